@@ -1,0 +1,17 @@
+namespace TwoRooms.Engine;
+
+/// <summary>The application around the game: platform name, quit requests, pause state.</summary>
+public sealed class AppState
+{
+    public const string DesktopPlatform = "Desktop";
+    public const string HeadlessPlatform = "Headless";
+
+    public string Platform { get; set; } = HeadlessPlatform;
+
+    public bool QuitRequested { get; private set; }
+
+    public bool IsPaused { get; internal set; }
+
+    /// <summary>Asks the host to end the run after this frame; the host flushes the store first.</summary>
+    public void Quit() => QuitRequested = true;
+}

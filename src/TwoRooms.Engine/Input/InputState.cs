@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace TwoRooms.Engine.Input;
+
+/// <summary>
+/// What the player did, sampled once at the start of a frame: the pointer in window pixels,
+/// whether the primary press began in this frame or is held, and the keys that went down.
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<Key> keysDown = [];
+
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>The primary button or first touch went down in this frame.</summary>
+    public bool PrimaryPressBegan { get; private set; }
+
+    public bool PrimaryHeld { get; private set; }
+
+    public IReadOnlyCollection<Key> KeysDown => keysDown;
+
+    public bool GetKeyDown(Key key) => keysDown.Contains(key);
+
+    /// <summary>Replaces the state with a new frame's sample.</summary>
+    public void Set(Vector2 pointer, bool pressBegan, bool held, IEnumerable<Key>? keysDownThisFrame = null)
+    {
+        PointerPosition = pointer;
+        PrimaryPressBegan = pressBegan;
+        PrimaryHeld = held || pressBegan;
+        keysDown.Clear();
+        if (keysDownThisFrame != null)
+        {
+            keysDown.UnionWith(keysDownThisFrame);
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using TwoRooms.Engine.Components;
+using TwoRooms.Engine.Resources;
+using TwoRooms.Engine.Scenes;
+
+namespace TwoRooms.Engine.Rendering;
+
+public enum DrawKind
+{
+    /// <summary>A picture, or a solid rectangle when <see cref="DrawItem.Picture"/> is none.</summary>
+    Sprite,
+    Text,
+}
+
+/// <summary>
+/// One thing to draw this frame, in world terms. Sprites are centred on the transform and
+/// <see cref="Width"/> × <see cref="Height"/> local units large; texts carry their glyph height
+/// in local units.
+/// </summary>
+public readonly record struct DrawItem(
+    DrawKind Kind,
+    Affine World,
+    Color Color,
+    Picture? Picture,
+    float Width,
+    float Height,
+    string? Text,
+    float FontHeight,
+    TextAnchor Anchor,
+    int SortingOrder,
+    int SceneIndex)
+{
+    public float Z => World.Dz;
+}

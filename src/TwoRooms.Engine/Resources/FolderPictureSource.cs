@@ -1,0 +1,66 @@
+using System.Buffers.Binary;
+
+namespace TwoRooms.Engine.Resources;
+
+/// <summary>
+/// PNG files under a content folder. This source only reads each file's size from its header,
+/// which is all the engine needs headless; the desktop host wraps it to make textures.
+/// </summary>
+public class FolderPictureSource(string root) : IPictureSource
+{
+    public string Root { get; } = root;
+
+    public virtual Picture? Load(string path, IReadOnlyList<string> segments)
+    {
+        var file = FileFor(segments);
+        return file != null && TryReadPngSize(file, out var width, out var height)
+            ? new Picture(path, width, height)
+            : null;
+    }
+
+    public virtual void Release(Picture picture)
+    {
+    }
+
+    public IEnumerable<string> List(IReadOnlyList<string> folderSegments)
+    {
+        var folder = Path.Combine([Root, .. folderSegments]);
+        return Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, "*.png").Select(f => Path.GetFileNameWithoutExtension(f))
+            : [];
+    }
+
+    /// <summary>The existing file a path names, or null (also for a path that climbs out of the folder).</summary>
+    protected string? FileFor(IReadOnlyList<string> segments)
+    {
+        if (segments.Count == 0 || segments.Any(s => s is "." or ".."))
+        {
+            return null;
+        }
+
+        var file = ResourcePath.ToFile(Root, segments, ".png");
+        return File.Exists(file) ? file : null;
+    }
+
+    public static bool TryReadPngSize(string file, out int width, out int height)
+    {
+        width = height = 0;
+        Span<byte> header = stackalloc byte[24];
+        try
+        {
+            using var stream = File.OpenRead(file);
+            if (stream.Read(header) < 24 || header[1] != (byte)'P' || header[2] != (byte)'N' || header[3] != (byte)'G')
+            {
+                return false;
+            }
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+
+        width = BinaryPrimitives.ReadInt32BigEndian(header[16..]);
+        height = BinaryPrimitives.ReadInt32BigEndian(header[20..]);
+        return true;
+    }
+}

@@ -1,0 +1,52 @@
+namespace TwoRooms.Engine.Resources;
+
+/// <summary>
+/// Loads pictures by resource path and releases them explicitly. A missing picture is none,
+/// not an error. <see cref="LivePictures"/> counts pictures loaded and not yet released, so a
+/// test can check that only the current view's pictures are held.
+/// </summary>
+public sealed class ResourceStore(IPictureSource source)
+{
+    public int LivePictures { get; private set; }
+
+    public Picture? Load(string path)
+    {
+        var picture = source.Load(path, ResourcePath.Split(path));
+        if (picture != null)
+        {
+            LivePictures++;
+        }
+
+        return picture;
+    }
+
+    /// <summary>Every picture directly under <paramref name="folder"/>, in ordinal order of name.</summary>
+    public IReadOnlyList<Picture> LoadAll(string folder)
+    {
+        var segments = ResourcePath.Split(folder);
+        var names = source.List(segments).Order(StringComparer.Ordinal).ToList();
+        var result = new List<Picture>(names.Count);
+        foreach (var name in names)
+        {
+            if (Load(string.Join('/', [.. segments, name])) is { } picture)
+            {
+                result.Add(picture);
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>Releases a picture; releasing one twice, or none, does nothing.</summary>
+    public void Release(Picture? picture)
+    {
+        if (picture == null || picture.IsReleased)
+        {
+            return;
+        }
+
+        picture.IsReleased = true;
+        LivePictures--;
+        source.Release(picture);
+    }
+}

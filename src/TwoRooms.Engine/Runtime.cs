@@ -1,0 +1,108 @@
+using TwoRooms.Engine.Ads;
+using TwoRooms.Engine.Audio;
+using TwoRooms.Engine.Input;
+using TwoRooms.Engine.Logging;
+using TwoRooms.Engine.Persistence;
+using TwoRooms.Engine.Physics;
+using TwoRooms.Engine.Resources;
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Engine.Tweening;
+
+namespace TwoRooms.Engine;
+
+/// <summary>What a runtime is built from; the host and the test host fill in their own parts.</summary>
+public sealed class RuntimeServices
+{
+    public ISceneSource? Scenes { get; init; }
+
+    public IPictureSource? Pictures { get; init; }
+
+    public IAudioBackend? Audio { get; init; }
+
+    public PreferenceStore? Preferences { get; init; }
+
+    public AdSettings? Ads { get; init; }
+
+    public Log? Log { get; init; }
+}
+
+/// <summary>
+/// The engine: one world of scene objects and the services its components use. The host
+/// drives it with <see cref="Step"/> once per frame; nothing in it is static, so tests can run
+/// many runtimes side by side.
+/// </summary>
+public sealed partial class Runtime
+{
+    private readonly ISceneSource? sceneSource;
+
+    public Runtime(RuntimeServices? services = null)
+    {
+        services ??= new RuntimeServices();
+        sceneSource = services.Scenes;
+        Log = services.Log ?? new Log();
+        Log.FrameSource = () => Time.FrameCount;
+        Resources = new ResourceStore(services.Pictures ?? new FolderPictureSource(Path.Combine(AppContext.BaseDirectory, "content")));
+        Preferences = services.Preferences ?? PreferenceStore.InMemory();
+        Audio = new AudioSystem(services.Audio ?? new RecordingAudioBackend(), this);
+        Ads = new AdNetwork(services.Ads ?? new AdSettings(), Log);
+        Physics = new Physics2D(this);
+        Tweens = new TweenRunner();
+    }
+
+    public GameTime Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public Screen Screen { get; } = new();
+
+    public AppState Application { get; } = new();
+
+    public ResourceStore Resources { get; }
+
+    public PreferenceStore Preferences { get; }
+
+    public AudioSystem Audio { get; }
+
+    public AdNetwork Ads { get; }
+
+    public Physics2D Physics { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public Log Log { get; }
+
+    /// <summary>
+    /// One frame: input is already set by the caller; then pending start steps, per-frame steps,
+    /// tweens and ad events, deferred destruction, and last a requested scene load.
+    /// </summary>
+    public void Step(float deltaTime)
+    {
+        Time.DeltaTime = deltaTime;
+        RunPendingStarts();
+        RunUpdates();
+        Tweens.Advance(deltaTime);
+        Ads.Advance(deltaTime);
+        DestroyPending();
+        LoadPendingScene();
+        Time.TotalTime += deltaTime;
+        Time.FrameCount++;
+    }
+
+    /// <summary>Sends the pause (true) or resume (false) notice to every live component.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (Application.IsPaused == paused)
+        {
+            return;
+        }
+
+        Application.IsPaused = paused;
+        foreach (var component in LiveComponents())
+        {
+            if (component.IsLive)
+            {
+                component.OnApplicationPause(paused);
+            }
+        }
+    }
+}

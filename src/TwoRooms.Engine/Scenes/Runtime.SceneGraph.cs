@@ -1,0 +1,211 @@
+using System.Numerics;
+using TwoRooms.Engine.Scenes;
+
+namespace TwoRooms.Engine;
+
+/// <summary>
+/// The world's objects: the survivors of earlier scenes (in the order they were marked), then the
+/// current scene's roots (in file order). Every walk is depth-first, parents before children, in
+/// child order; this is the "scene order" that per-frame steps, lookups and drawing ties use.
+/// </summary>
+public sealed partial class Runtime
+{
+    private readonly List<GameObject> survivorRoots = [];
+    private readonly List<GameObject> sceneRoots = [];
+    private readonly List<GameObject> pendingDestroy = [];
+    private readonly Stack<GameObject> walkStack = new();
+    private readonly List<GameObject> walkChildren = [];
+
+    /// <summary>Name of the scene loaded last; "" before the first load.</summary>
+    public string ActiveSceneName { get; private set; } = "";
+
+    public IReadOnlyList<GameObject> SceneRoots => sceneRoots;
+
+    public IReadOnlyList<GameObject> SurvivorRoots => survivorRoots;
+
+    /// <summary>Adds a detached object (and its subtree) to the current scene; its components go live now.</summary>
+    public GameObject Add(GameObject root)
+    {
+        if (root.Runtime != null || root.Parent != null)
+        {
+            throw new InvalidOperationException($"'{root.Name}' is already placed");
+        }
+
+        AddRoot(root);
+        RefreshLiveness(root);
+        return root;
+    }
+
+    /// <summary>A copy of <paramref name="template"/> at the root of the current scene, at the template's own values.</summary>
+    public GameObject Instantiate(GameObject template) => Add(TemplateCloner.Clone(template));
+
+    /// <summary>A copy of <paramref name="template"/> at the root of the current scene, at a world position and rotation.</summary>
+    public GameObject Instantiate(GameObject template, Vector3 position, float rotation = 0f)
+    {
+        var copy = TemplateCloner.Clone(template);
+        copy.Transform.LocalPosition = position;
+        copy.Transform.LocalRotation = rotation;
+        return Add(copy);
+    }
+
+    /// <summary>A copy of <paramref name="template"/> as a child of <paramref name="parent"/>, keeping the template's values as local values.</summary>
+    public GameObject Instantiate(GameObject template, GameObject parent)
+    {
+        var copy = TemplateCloner.Clone(template);
+        parent.AddChild(copy);
+        return copy;
+    }
+
+    /// <summary>
+    /// Marks an object for destruction. It stays in the tree (and can be found) until the end of
+    /// the frame, but gets no further steps from now on.
+    /// </summary>
+    public void Destroy(GameObject? target)
+    {
+        if (target == null || target.IsDestroyed || target.IsDestroyPending)
+        {
+            return;
+        }
+
+        target.IsDestroyPending = true;
+        pendingDestroy.Add(target);
+    }
+
+    /// <summary>Keeps the object's root across scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject target)
+    {
+        var root = target.Root;
+        if (root.survivesLoad || root.Runtime != this)
+        {
+            return;
+        }
+
+        sceneRoots.Remove(root);
+        survivorRoots.Add(root);
+        root.survivesLoad = true;
+    }
+
+    /// <summary>The first active object with that name, in scene order (survivors first); null if none.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var o in ActiveObjects())
+        {
+            if (o.Name == name)
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first active object with that tag, in scene order; null if none.</summary>
+    public GameObject? FindWithTag(string tag) => FindAllWithTag(tag).FirstOrDefault();
+
+    /// <summary>Every active object with that tag, in scene order.</summary>
+    public List<GameObject> FindAllWithTag(string tag)
+    {
+        var found = new List<GameObject>();
+        foreach (var o in ActiveObjects())
+        {
+            if (o.Tag == tag)
+            {
+                found.Add(o);
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Every active object, survivors first, depth-first. Safe against changes made while walking.</summary>
+    public IEnumerable<GameObject> ActiveObjects()
+    {
+        var buffer = new List<GameObject>();
+        CollectActive(buffer);
+        return buffer;
+    }
+
+    /// <summary>Fills <paramref name="into"/> with every active object in scene order, without allocating per call.</summary>
+    public void CollectActive(List<GameObject> into)
+    {
+        into.Clear();
+        var stack = walkStack;
+        var children = walkChildren;
+        stack.Clear();
+        PushReversed(stack, sceneRoots);
+        PushReversed(stack, survivorRoots);
+        while (stack.Count > 0)
+        {
+            var o = stack.Pop();
+            if (!o.ActiveSelf || o.IsDestroyed)
+            {
+                continue;
+            }
+
+            into.Add(o);
+            children.Clear();
+            o.AppendChildrenTo(children);
+            PushReversed(stack, children);
+        }
+    }
+
+    internal void AddRoot(GameObject root)
+    {
+        root.rootOf = this;
+        (root.survivesLoad ? survivorRoots : sceneRoots).Add(root);
+    }
+
+    internal void RemoveRoot(GameObject root)
+    {
+        (root.survivesLoad ? survivorRoots : sceneRoots).Remove(root);
+        root.rootOf = null;
+        root.survivesLoad = false;
+    }
+
+    /// <summary>End of frame: removes every object marked by <see cref="Destroy"/>, in the order marked.</summary>
+    private void DestroyPending()
+    {
+        for (var i = 0; i < pendingDestroy.Count; i++)
+        {
+            DestroyNow(pendingDestroy[i]);
+        }
+
+        pendingDestroy.Clear();
+    }
+
+    private void DestroyNow(GameObject target)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+
+        var subtree = target.SelfAndDescendants().ToList();
+        target.Detach();
+        foreach (var o in subtree)
+        {
+            foreach (var component in o.Components)
+            {
+                GoDark(component);
+            }
+        }
+
+        foreach (var o in subtree)
+        {
+            foreach (var component in o.Components)
+            {
+                component.OnDestroy();
+            }
+        }
+
+        target.MarkDestroyed();
+    }
+
+    private static void PushReversed(Stack<GameObject> stack, List<GameObject> items)
+    {
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            stack.Push(items[i]);
+        }
+    }
+}

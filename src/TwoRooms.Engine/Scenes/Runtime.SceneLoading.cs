@@ -1,0 +1,49 @@
+using TwoRooms.Engine.Scenes;
+
+namespace TwoRooms.Engine;
+
+/// <summary>
+/// Scene loads. <see cref="LoadScene"/> only records the request; at the end of the frame the
+/// current scene's objects are destroyed (survivors stay), the new scene's objects are built and
+/// placed, and their enable steps run. Their start steps come at the start of the next frame.
+/// </summary>
+public sealed partial class Runtime
+{
+    private string? pendingScene;
+
+    /// <summary>Loads a scene at the end of the current frame; the last request in a frame wins.</summary>
+    public void LoadScene(string sceneName) => pendingScene = sceneName;
+
+    /// <summary>Loads a scene right away, between frames (the host's first scene, tests).</summary>
+    public void LoadSceneNow(string sceneName)
+    {
+        var source = sceneSource ?? throw new InvalidOperationException("this runtime has no scene source");
+        var roots = source.Load(sceneName, this);
+        foreach (var root in sceneRoots.ToArray())
+        {
+            DestroyNow(root);
+        }
+
+        ActiveSceneName = sceneName;
+        foreach (var root in roots)
+        {
+            AddRoot(root);
+        }
+
+        foreach (var root in roots)
+        {
+            RefreshLiveness(root);
+        }
+
+        Tweens.DropFinishedTargets();
+    }
+
+    private void LoadPendingScene()
+    {
+        if (pendingScene is { } name)
+        {
+            pendingScene = null;
+            LoadSceneNow(name);
+        }
+    }
+}

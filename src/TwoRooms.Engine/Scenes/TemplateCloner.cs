@@ -1,0 +1,119 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace TwoRooms.Engine.Scenes;
+
+/// <summary>
+/// Deep copy of an object tree: objects, components and every field value. References that point
+/// into the copied tree are redirected to the copies (a template's child wired to its own parent
+/// stays wired inside the instance); references outside the tree are kept. Lists, arrays and
+/// dictionaries are copied, so no two instances share a collection.
+/// </summary>
+public static class TemplateCloner
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+
+    public static GameObject Clone(GameObject source)
+    {
+        var objects = new Dictionary<GameObject, GameObject>();
+        var components = new Dictionary<Component, Component>();
+        var copy = CopyTree(source, objects, components);
+        foreach (var (original, clone) in components)
+        {
+            foreach (var field in FieldsOf(original.GetType()))
+            {
+                field.SetValue(clone, Remap(field.GetValue(original), objects, components));
+            }
+        }
+
+        return copy;
+    }
+
+    private static GameObject CopyTree(GameObject source, Dictionary<GameObject, GameObject> objects, Dictionary<Component, Component> components)
+    {
+        var copy = new GameObject(source.Name) { Tag = source.Tag };
+        if (!source.ActiveSelf)
+        {
+            copy.SetActive(false);
+        }
+
+        copy.Transform.LocalPosition = source.Transform.LocalPosition;
+        copy.Transform.LocalRotation = source.Transform.LocalRotation;
+        copy.Transform.LocalScale = source.Transform.LocalScale;
+        objects[source] = copy;
+        foreach (var component in source.Components)
+        {
+            var clone = component.CloneShallow();
+            components[component] = clone;
+            copy.AddComponent(clone);
+        }
+
+        foreach (var child in source.Children)
+        {
+            copy.AddChild(CopyTree(child, objects, components));
+        }
+
+        return copy;
+    }
+
+    private static object? Remap(object? value, Dictionary<GameObject, GameObject> objects, Dictionary<Component, Component> components)
+    {
+        switch (value)
+        {
+            case null or string or ValueType:
+                return value;
+            case GameObject o:
+                return objects.GetValueOrDefault(o, o);
+            case Component c:
+                return components.GetValueOrDefault(c, c);
+            case ICopyable copyable:
+                return copyable.CopyWith(v => Remap(v, objects, components));
+            case Array array:
+                var arrayCopy = (Array)array.Clone();
+                for (var i = 0; i < arrayCopy.Length; i++)
+                {
+                    arrayCopy.SetValue(Remap(array.GetValue(i), objects, components), i);
+                }
+
+                return arrayCopy;
+            case IList list when value.GetType().IsGenericType:
+                var listCopy = (IList)Activator.CreateInstance(value.GetType())!;
+                foreach (var item in list)
+                {
+                    listCopy.Add(Remap(item, objects, components));
+                }
+
+                return listCopy;
+            case IDictionary dictionary when value.GetType().IsGenericType:
+                var dictionaryCopy = (IDictionary)Activator.CreateInstance(value.GetType())!;
+                foreach (DictionaryEntry entry in dictionary)
+                {
+                    dictionaryCopy[Remap(entry.Key, objects, components)!] = Remap(entry.Value, objects, components);
+                }
+
+                return dictionaryCopy;
+            default:
+                return value;
+        }
+    }
+
+    /// <summary>Instance fields of the component type and its bases, below <see cref="Component"/> itself.</summary>
+    private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var current = t; current != null && current != typeof(Component); current = current.BaseType)
+        {
+            fields.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .Where(f => !f.IsInitOnly || !f.FieldType.IsValueType));
+        }
+
+        return fields.ToArray();
+    });
+}
+
+/// <summary>A field value that knows how to copy itself for a template instance (scene events, for one).</summary>
+public interface ICopyable
+{
+    object CopyWith(Func<object?, object?> remap);
+}
