@@ -12,6 +12,9 @@ public sealed class AppState
 
     public bool IsPaused { get; internal set; }
 
+    /// <summary>The developer keys are on (the desktop host's --dev).</summary>
+    public bool DeveloperKeys { get; set; }
+
     /// <summary>Asks the host to end the run after this frame; the host flushes the store first.</summary>
     public void Quit() => QuitRequested = true;
 }
