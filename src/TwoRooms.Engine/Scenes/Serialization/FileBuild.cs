@@ -10,13 +10,13 @@ internal sealed class FileBuild(LoadSession session, string file)
 
     public LoadSession Session { get; } = session;
 
+    /// <summary>The file, relative to the content folder ("scenes/Room1.yaml").</summary>
+    public string File { get; } = file;
+
     public List<GameObject> Roots { get; } = [];
 
-    public void Problem(int line, string objectPath, string field, string message) =>
-        Session.Problems.Add(new SceneProblem(file, line, objectPath, field, message));
-
-    public void MissingAsset(int line, string objectPath, string field, string message) =>
-        Session.Problems.AddMissingAsset(new SceneProblem(file, line, objectPath, field, message));
+    public void Problem(int line, GameObject? owner, string field, string message, bool isMissingAsset = false) =>
+        Session.Problems.Add(File, line, owner, field, message, isMissingAsset);
 
     /// <summary>Runs once the whole tree is built (object references).</summary>
     public void Defer(Action resolve) => deferred.Add(resolve);
@@ -62,7 +62,7 @@ internal sealed class FileBuild(LoadSession session, string file)
             var key = entries[i].Key;
             if (IsRepeated(entries, i))
             {
-                Problem(key.Line, owner?.Path ?? "/", fieldPrefix + key.Text, "duplicate key");
+                Problem(key.Line, owner, fieldPrefix + key.Text, "duplicate key");
             }
             else
             {
