@@ -40,6 +40,11 @@ public static class Program
             return Ok;
         }
 
+        if (options.Validate)
+        {
+            return ContentCheck.Run(Console.Out) ? Ok : ContentProblems;
+        }
+
         try
         {
             return Play(options);
