@@ -11,7 +11,10 @@ namespace TwoRooms.Desktop.Drawing;
 /// <summary>
 /// Draws a frame in two passes: the engine's sorted draw list onto the 1080×1920 game picture
 /// through the main camera, then that picture scaled into the game area of the window (or of
-/// a screenshot), black bars around it.
+/// a screenshot), black bars around it. Whatever lands one source pixel to one screen pixel
+/// (most pictures, plain rectangles, upright text) is sampled by nearest texel, which looks the
+/// same and costs a fraction of filtering under software OpenGL; only turned or scaled things
+/// are filtered.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -20,6 +23,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Texture2D white;
     private readonly TextDrawer texts;
     private readonly DrawList drawList = new();
+    private SamplerState? sampler;
 
     public SceneRenderer(GraphicsDevice device, TextDrawer texts)
     {
@@ -28,7 +32,7 @@ public sealed class SceneRenderer : IDisposable
         batch = new SpriteBatch(device);
         white = new Texture2D(device, 1, 1);
         white.SetData([XnaColor.White]);
-        GamePicture = new RenderTarget2D(device, Letterbox.GameWidth, Letterbox.GameHeight, mipMap: true, SurfaceFormat.Color, DepthFormat.None);
+        GamePicture = new RenderTarget2D(device, Letterbox.GameWidth, Letterbox.GameHeight, mipMap: false, SurfaceFormat.Color, DepthFormat.None);
     }
 
     public RenderTarget2D GamePicture { get; }
@@ -42,11 +46,11 @@ public sealed class SceneRenderer : IDisposable
         if (camera != null)
         {
             var view = ViewTransform.For(camera);
-            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
             foreach (var item in drawList.Build(runtime))
             {
                 if (item.Kind == DrawKind.Text)
                 {
+                    Sample(view.Place(item.World, 1, 1).IsUpright);
                     texts.Draw(batch, item, view);
                 }
                 else
@@ -55,7 +59,11 @@ public sealed class SceneRenderer : IDisposable
                 }
             }
 
-            batch.End();
+            if (sampler != null)
+            {
+                batch.End();
+                sampler = null;
+            }
         }
 
         device.SetRenderTarget(null);
@@ -79,9 +87,28 @@ public sealed class SceneRenderer : IDisposable
 
         var texture = item.Picture?.Native as Texture2D ?? white;
         var placement = view.Place(item.World, item.Width / texture.Width, item.Height / texture.Height);
+        Sample(texture == white || placement.IsOneToOne);
         batch.Draw(texture, placement.Position, null, item.Color.Premultiplied(), placement.Rotation,
             new Vector2(texture.Width / 2f, texture.Height / 2f), placement.UnsignedScale,
             placement.Mirrored ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
+    }
+
+    /// <summary>Continues the batch with nearest-texel or filtered sampling, starting a new batch on a change.</summary>
+    private void Sample(bool nearest)
+    {
+        var wanted = nearest ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        if (wanted == sampler)
+        {
+            return;
+        }
+
+        if (sampler != null)
+        {
+            batch.End();
+        }
+
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, wanted, DepthStencilState.None, RasterizerState.CullNone);
+        sampler = wanted;
     }
 
     public void Dispose()

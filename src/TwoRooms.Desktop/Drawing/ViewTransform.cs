@@ -14,6 +14,12 @@ public readonly record struct Placement(Vector2 Position, float Rotation, Vector
     public bool Mirrored => Scale.Y < 0;
 
     public Vector2 UnsignedScale => new(Scale.X, Math.Abs(Scale.Y));
+
+    /// <summary>Neither turned nor mirrored.</summary>
+    public bool IsUpright => MathF.Abs(Rotation) < 1e-4f && Scale.Y > 0;
+
+    /// <summary>Upright at its own size: each source pixel lands on one screen pixel.</summary>
+    public bool IsOneToOne => IsUpright && MathF.Abs(Scale.X - 1) < 0.02f && MathF.Abs(Scale.Y - 1) < 0.02f;
 }
 
 /// <summary>
