@@ -34,7 +34,7 @@ public static class Label
         }
     }
 
-    public static SKFont NewFont(SKTypeface typeface, float size) => new(typeface, size)
+    private static SKFont NewFont(SKTypeface typeface, float size) => new(typeface, size)
     {
         Edging = SKFontEdging.Antialias,
         Subpixel = true,

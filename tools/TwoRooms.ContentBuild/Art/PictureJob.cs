@@ -8,8 +8,6 @@ public sealed record PictureJob(string Path, string Style, int Width, int Height
 {
     public string Name => ResourcePath.Split(Path)[^1];
 
-    public string Folder => FolderOf(Path);
-
     /// <summary>The path up to its last separator; "" for a top-level picture.</summary>
     public static string FolderOf(string path) => path[..Math.Max(0, path.LastIndexOfAny(['\\', '/']))];
 

@@ -50,7 +50,7 @@ public sealed class ViewPainter(ViewSpec spec, SKTypeface typeface) : IPainter
     }
 
     /// <summary>The home number and close-up depth a view's name tells: "Home2" is (2, 0), "Element2_3_1" (2, 2).</summary>
-    public static (int Home, int Depth) Place(string name)
+    private static (int Home, int Depth) Place(string name)
     {
         var numbers = Numbers(name);
         return (numbers[0], name.StartsWith('E') ? numbers.Length - 1 : 0);
