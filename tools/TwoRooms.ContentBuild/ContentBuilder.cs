@@ -33,19 +33,19 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
 
     private void BuildPictures()
     {
-        var spec = SpecFile.Load<ArtSpec>(Path.Combine(sourceFolder, "art", "placeholders.yaml"));
-        var jobs = PictureList.Build(spec, ResourcesFilePath.filePathDic);
-        using var typeface = Typefaces.Find(spec.Font);
-        var renderer = new PictureRenderer(spec, jobs, typeface);
+        var art = DescriptionFile.Load<PlaceholderArt>(Path.Combine(sourceFolder, "art", "placeholders.yaml"));
+        var jobs = PictureList.Build(art, ResourcesFilePath.filePathDic);
+        using var typeface = Typefaces.Find(art.Font);
+        var renderer = new PictureRenderer(art, jobs, typeface);
         Parallel.ForEach(jobs, job => Output.Write(job.OutputFile, renderer.Render(job)));
     }
 
     private void BuildSounds()
     {
-        var spec = SpecFile.Load<SoundSpec>(Path.Combine(sourceFolder, "audio", "sounds.yaml"));
-        Parallel.ForEach(spec.Sounds, sound => Output.Write(
+        var book = DescriptionFile.Load<SoundBook>(Path.Combine(sourceFolder, "audio", "sounds.yaml"));
+        Parallel.ForEach(book.Sounds, sound => Output.Write(
             $"sounds/{sound.Name}.wav",
-            WaveFile.Encode(Synth.Render(sound, spec.Instruments), Synth.SampleRate)));
+            WaveFile.Encode(Synth.Render(sound, book.Instruments), Synth.SampleRate)));
     }
 
     private void CopyYaml(string folder)

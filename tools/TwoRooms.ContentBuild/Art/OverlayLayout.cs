@@ -10,9 +10,9 @@ public sealed class OverlayLayout
 {
     private readonly Dictionary<string, SKRect> cards = new(StringComparer.Ordinal);
 
-    public OverlayLayout(OverlaySpec spec, IEnumerable<string> names)
+    public OverlayLayout(OverlayStyle style, IEnumerable<string> names)
     {
-        var (columns, rows) = (spec.Grid[0], spec.Grid[1]);
+        var (columns, rows) = (style.Grid[0], style.Grid[1]);
         var taken = new bool[columns * rows];
         foreach (var name in names.Order(StringComparer.Ordinal))
         {
@@ -28,17 +28,17 @@ public sealed class OverlayLayout
             }
 
             taken[point] = true;
-            cards.Add(name, Card(spec, point % columns, point / columns));
+            cards.Add(name, Card(style, point % columns, point / columns));
         }
     }
 
     public SKRect CardOf(string name) => cards[name];
 
-    private static SKRect Card(OverlaySpec spec, int column, int row)
+    private static SKRect Card(OverlayStyle style, int column, int row)
     {
-        var (left, top, right, bottom) = (spec.Area[0], spec.Area[1], spec.Area[2], spec.Area[3]);
-        var x = left + (right - left) * column / (float)Math.Max(1, spec.Grid[0] - 1);
-        var y = top + (bottom - top) * row / (float)Math.Max(1, spec.Grid[1] - 1);
-        return SKRect.Create(x - spec.Card[0] / 2f, y - spec.Card[1] / 2f, spec.Card[0], spec.Card[1]);
+        var (left, top, right, bottom) = (style.Area[0], style.Area[1], style.Area[2], style.Area[3]);
+        var x = left + (right - left) * column / (float)Math.Max(1, style.Grid[0] - 1);
+        var y = top + (bottom - top) * row / (float)Math.Max(1, style.Grid[1] - 1);
+        return SKRect.Create(x - style.Card[0] / 2f, y - style.Card[1] / 2f, style.Card[0], style.Card[1]);
     }
 }

@@ -10,44 +10,44 @@ namespace TwoRooms.ContentBuild.Art;
 /// </summary>
 public static partial class PictureList
 {
-    public static List<PictureJob> Build(ArtSpec spec, IReadOnlyDictionary<string, string> table)
+    public static List<PictureJob> Build(PlaceholderArt art, IReadOnlyDictionary<string, string> table)
     {
-        foreach (var name in spec.Pictures.Keys.Where(n => !table.ContainsKey(n)))
+        foreach (var name in art.Pictures.Keys.Where(n => !table.ContainsKey(n)))
         {
             throw new ContentException($"placeholders: pictures: \"{name}\" is not in the picture table");
         }
 
         var jobs = table.OrderBy(row => row.Value, StringComparer.Ordinal)
-            .Select(row => FromTable(spec, row.Key, row.Value))
+            .Select(row => FromTable(art, row.Key, row.Value))
             .ToList();
-        jobs.AddRange(spec.Extras.Select(extra => Resolve(spec, extra.Path, extra, null)));
-        jobs.AddRange(SlotIcons(spec.SlotIcons));
+        jobs.AddRange(art.Extras.Select(extra => Resolve(art, extra.Path, extra, null)));
+        jobs.AddRange(SlotIcons(art.SlotIcons));
         return jobs;
     }
 
-    private static PictureJob FromTable(ArtSpec spec, string name, string path)
+    private static PictureJob FromTable(PlaceholderArt art, string name, string path)
     {
         var folder = PictureJob.FolderOf(path);
-        var folderRule = spec.Folders.FirstOrDefault(f => f.Folder == folder)
+        var folderRule = art.Folders.FirstOrDefault(f => f.Folder == folder)
             ?? throw new ContentException($"placeholders: folders: no rule for \"{folder}\" (picture \"{name}\")");
-        return Resolve(spec, path, spec.Pictures.GetValueOrDefault(name), folderRule);
+        return Resolve(art, path, art.Pictures.GetValueOrDefault(name), folderRule);
     }
 
-    private static PictureJob Resolve(ArtSpec spec, string path, PictureRule? own, PictureRule? folder)
+    private static PictureJob Resolve(PlaceholderArt art, string path, PictureRule? own, PictureRule? folder)
     {
         var style = own?.Style ?? folder?.Style ?? throw new ContentException($"placeholders: \"{path}\" has no style");
         var name = ResourcePath.Split(path)[^1];
-        var size = own?.Size ?? StandardSize(spec, style) ?? SizeInName(name) ?? folder?.Size
+        var size = own?.Size ?? StandardSize(art, style) ?? SizeInName(name) ?? folder?.Size
             ?? throw new ContentException($"placeholders: \"{path}\" has no size");
         var colour = own?.Colour ?? folder?.Colour ?? "#808080";
         return new PictureJob(path, style, size[0], size[1], ParseColour(path, colour), own?.Direction ?? folder?.Direction);
     }
 
     /// <summary>Views and overlays cover the whole screen, whatever their rule says.</summary>
-    private static int[]? StandardSize(ArtSpec spec, string style) => style switch
+    private static int[]? StandardSize(PlaceholderArt art, string style) => style switch
     {
-        "view" => spec.Views.Size,
-        "overlay" => spec.Overlays.Size,
+        "view" => art.Views.Size,
+        "overlay" => art.Overlays.Size,
         _ => null,
     };
 
@@ -57,7 +57,7 @@ public static partial class PictureList
         return match.Success ? [int.Parse(match.Groups[1].Value), int.Parse(match.Groups[2].Value)] : null;
     }
 
-    private static IEnumerable<PictureJob> SlotIcons(SlotIconSpec icons) =>
+    private static IEnumerable<PictureJob> SlotIcons(IconSet icons) =>
         icons.Items.Select((item, i) => new PictureJob(
             icons.Folder + "/" + item, "icon", icons.Size[0], icons.Size[1],
             SKColor.FromHsl(i * GoldenAngle % 360, 55, i % 2 == 0 ? 46 : 54), null));

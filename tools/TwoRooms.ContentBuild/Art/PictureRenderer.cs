@@ -10,13 +10,13 @@ public sealed class PictureRenderer
 
     private readonly Dictionary<string, IPainter> painters;
 
-    public PictureRenderer(ArtSpec spec, IEnumerable<PictureJob> jobs, SKTypeface typeface)
+    public PictureRenderer(PlaceholderArt art, IEnumerable<PictureJob> jobs, SKTypeface typeface)
     {
         var overlays = jobs.Where(j => j.Style == "overlay").Select(j => j.Name);
         painters = new Dictionary<string, IPainter>(StringComparer.Ordinal)
         {
-            ["view"] = new ViewPainter(spec.Views, typeface),
-            ["overlay"] = new OverlayPainter(new OverlayLayout(spec.Overlays, overlays), typeface),
+            ["view"] = new ViewPainter(art.Views, typeface),
+            ["overlay"] = new OverlayPainter(new OverlayLayout(art.Overlays, overlays), typeface),
             ["tile"] = new TilePainter(typeface),
             ["arrow"] = new ArrowPainter(),
             ["ring"] = new RingPainter(),

@@ -8,11 +8,11 @@ namespace TwoRooms.ContentBuild.Art;
 /// </summary>
 public static class Typefaces
 {
-    public static SKTypeface Find(FontSpec spec)
+    public static SKTypeface Find(FontChoice font)
     {
-        foreach (var name in spec.Files)
+        foreach (var name in font.Files)
         {
-            foreach (var folder in spec.Folders.Where(Directory.Exists))
+            foreach (var folder in font.Folders.Where(Directory.Exists))
             {
                 var file = Directory.EnumerateFiles(folder, name, SearchOption.AllDirectories)
                     .Order(StringComparer.Ordinal)
@@ -25,7 +25,7 @@ public static class Typefaces
         }
 
         Console.Error.WriteLine(
-            $"warning: none of the fonts {string.Join(", ", spec.Files)} found; labels use the default typeface");
+            $"warning: none of the fonts {string.Join(", ", font.Files)} found; labels use the default typeface");
         return SKTypeface.Default;
     }
 }

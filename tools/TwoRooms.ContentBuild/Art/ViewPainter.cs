@@ -7,7 +7,7 @@ namespace TwoRooms.ContentBuild.Art;
 /// a pattern and frame picked by the name's hash, a floor on walls and a lit panel on close-ups,
 /// and the name with its way from the wall written large.
 /// </summary>
-public sealed class ViewPainter(ViewSpec spec, SKTypeface typeface) : IPainter
+public sealed class ViewPainter(ViewStyle style, SKTypeface typeface) : IPainter
 {
     private static readonly char[] Digits = "0123456789".ToCharArray();
 
@@ -16,7 +16,7 @@ public sealed class ViewPainter(ViewSpec spec, SKTypeface typeface) : IPainter
     public void Paint(SKCanvas canvas, PictureJob job)
     {
         var (home, depth) = Place(job.Name);
-        var hue = spec.Hues[(home - 1) % spec.Hues.Count];
+        var hue = style.Hues[(home - 1) % style.Hues.Count];
         var lightness = 60f - 8f * depth;
         var hash = StableHash.Of(job.Name);
         var bounds = SKRect.Create(job.Width, job.Height);

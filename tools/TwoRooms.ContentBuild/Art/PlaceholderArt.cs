@@ -1,13 +1,13 @@
 namespace TwoRooms.ContentBuild.Art;
 
 /// <summary>The placeholder-art description, content/art/placeholders.yaml (its comments explain each part).</summary>
-public sealed class ArtSpec
+public sealed class PlaceholderArt
 {
-    public FontSpec Font { get; set; } = new();
+    public FontChoice Font { get; set; } = new();
 
-    public ViewSpec Views { get; set; } = new();
+    public ViewStyle Views { get; set; } = new();
 
-    public OverlaySpec Overlays { get; set; } = new();
+    public OverlayStyle Overlays { get; set; } = new();
 
     public List<FolderRule> Folders { get; set; } = [];
 
@@ -15,24 +15,24 @@ public sealed class ArtSpec
 
     public List<ExtraPicture> Extras { get; set; } = [];
 
-    public SlotIconSpec SlotIcons { get; set; } = new();
+    public IconSet SlotIcons { get; set; } = new();
 }
 
-public sealed class FontSpec
+public sealed class FontChoice
 {
     public List<string> Files { get; set; } = [];
 
     public List<string> Folders { get; set; } = [];
 }
 
-public sealed class ViewSpec
+public sealed class ViewStyle
 {
     public int[] Size { get; set; } = [];
 
     public List<float> Hues { get; set; } = [];
 }
 
-public sealed class OverlaySpec
+public sealed class OverlayStyle
 {
     public int[] Size { get; set; } = [];
 
@@ -65,7 +65,7 @@ public sealed class ExtraPicture : PictureRule
     public string Path { get; set; } = "";
 }
 
-public sealed class SlotIconSpec
+public sealed class IconSet
 {
     public string Folder { get; set; } = "";
 

@@ -1,7 +1,7 @@
 namespace TwoRooms.ContentBuild.Audio;
 
 /// <summary>The sound description, content/audio/sounds.yaml (its comments explain each part).</summary>
-public sealed class SoundSpec
+public sealed class SoundBook
 {
     public Dictionary<string, Instrument> Instruments { get; set; } = [];
 

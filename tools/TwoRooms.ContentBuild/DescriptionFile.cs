@@ -5,7 +5,7 @@ using YamlDotNet.Serialization.NamingConventions;
 namespace TwoRooms.ContentBuild;
 
 /// <summary>Reads a description file of the content folder; an unknown key is an error, not a silent default.</summary>
-public static class SpecFile
+public static class DescriptionFile
 {
     private static readonly IDeserializer Deserializer = new DeserializerBuilder()
         .WithNamingConvention(CamelCaseNamingConvention.Instance)
