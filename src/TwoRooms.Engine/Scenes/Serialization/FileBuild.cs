@@ -51,36 +51,20 @@ internal sealed class FileBuild(LoadSession session, string file)
         return found;
     }
 
-    /// <summary>
-    /// The map's entries with each key once: a repeated key is a problem, and only its first value counts.
-    /// </summary>
+    /// <summary>The map's entries with each key once: a repeated key is a problem, and only its first value counts.</summary>
     public IEnumerable<KeyValuePair<ScalarNode, DataNode>> Entries(MapNode map, GameObject? owner, string fieldPrefix = "")
     {
-        var entries = map.Entries;
-        for (var i = 0; i < entries.Count; i++)
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var entry in map.Entries)
         {
-            var key = entries[i].Key;
-            if (IsRepeated(entries, i))
+            if (seen.Add(entry.Key.Text))
             {
-                Problem(key.Line, owner, fieldPrefix + key.Text, "duplicate key");
+                yield return entry;
             }
             else
             {
-                yield return entries[i];
+                Problem(entry.Key.Line, owner, fieldPrefix + entry.Key.Text, "duplicate key");
             }
         }
-    }
-
-    private static bool IsRepeated(List<KeyValuePair<ScalarNode, DataNode>> entries, int index)
-    {
-        for (var j = 0; j < index; j++)
-        {
-            if (entries[j].Key.Text == entries[index].Key.Text)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

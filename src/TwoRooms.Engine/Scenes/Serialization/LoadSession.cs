@@ -98,23 +98,27 @@ internal sealed class LoadSession(string contentRoot, ComponentCatalog catalog, 
 
             if (yaml.TryStartMap(out var line))
             {
-                var found = false;
+                var seen = new HashSet<string>(StringComparer.Ordinal);
                 while (!yaml.TryEnd())
                 {
                     var key = yaml.Key();
-                    if (key.Text == topKey && !found)
+                    if (!seen.Add(key.Text))
                     {
-                        found = true;
+                        build.Problem(key.Line, null, key.Text, "duplicate key");
+                        yaml.Node();
+                    }
+                    else if (key.Text == topKey)
+                    {
                         readContent(yaml);
                     }
                     else
                     {
-                        build.Problem(key.Line, null, key.Text, key.Text == topKey ? "duplicate key" : $"unknown key (the file's content goes under '{topKey}:')");
+                        build.Problem(key.Line, null, key.Text, $"unknown key (the file's content goes under '{topKey}:')");
                         yaml.Node();
                     }
                 }
 
-                if (!found)
+                if (!seen.Contains(topKey))
                 {
                     build.Problem(line, null, topKey, missing);
                 }

@@ -45,12 +45,12 @@ internal static class ObjectReader
         }
 
         build.Session.ObjectCount++;
-        var seen = new List<string>(8);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         while (!yaml.TryEnd())
         {
             var key = yaml.Key();
             var site = new FieldSite(build, o, key.Text);
-            if (seen.Contains(key.Text))
+            if (!seen.Add(key.Text))
             {
                 site.Problem(key, "duplicate key");
                 yaml.Node();
@@ -63,8 +63,6 @@ internal static class ObjectReader
             {
                 Apply(build, o, key, yaml.Node(), site);
             }
-
-            seen.Add(key.Text);
         }
 
         if (!seen.Contains("name"))
