@@ -25,8 +25,9 @@ public sealed class WindowTests(SharedDisplay shared)
             ("game area, right edge", (x + width - 3, middle.Y), BlueBackdrop),
             ("game area, top edge", (middle.X, y + 2), BlueBackdrop),
             ("game area, bottom edge", (middle.X, y + height - 3), BlueBackdrop),
-            ("red square, centre", area.ToWindow(RedSquareX, RedSquareY), RedSquare),
-            ("beside the red square", area.ToWindow(RedSquareX - RedSquareHalf - 10, RedSquareY), BlueBackdrop),
+            ("red square, through the frame's clear middle", area.ToWindow(RedSquareX, RedSquareY), RedSquare),
+            ("red square, near its edge", area.ToWindow(RedSquareX - RedSquareHalf + 40, RedSquareY), RedSquare),
+            ("beside the frame", area.ToWindow(RedSquareX - FrameHalf - 10, RedSquareY), BlueBackdrop),
         };
         if (x > 0)
         {

@@ -13,6 +13,7 @@ public sealed class HostRun : IDisposable
 
     private readonly Process process;
     private readonly List<string> lines = [];
+    private readonly List<string> output = [];
     private readonly SemaphoreSlim lineArrived = new(0);
 
     private HostRun(Process process, string folder)
@@ -35,6 +36,18 @@ public sealed class HostRun : IDisposable
             lock (lines)
             {
                 return [.. lines];
+            }
+        }
+    }
+
+    /// <summary>What the host printed on standard output (help, version, --validate's report).</summary>
+    public IReadOnlyList<string> OutputLines
+    {
+        get
+        {
+            lock (output)
+            {
+                return [.. output];
             }
         }
     }
@@ -79,7 +92,7 @@ public sealed class HostRun : IDisposable
 
         var run = new HostRun(Process.Start(start) ?? throw new InvalidOperationException("the host did not start"), folder);
         run.process.ErrorDataReceived += (_, e) => run.Collect(e.Data);
-        run.process.OutputDataReceived += (_, _) => { };
+        run.process.OutputDataReceived += (_, e) => run.CollectOutput(e.Data);
         run.process.BeginErrorReadLine();
         run.process.BeginOutputReadLine();
         return run;
@@ -150,6 +163,17 @@ public sealed class HostRun : IDisposable
     }
 
     private string? Find(string text) => ErrorLines.FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
+
+    private void CollectOutput(string? line)
+    {
+        if (line != null)
+        {
+            lock (output)
+            {
+                output.Add(line);
+            }
+        }
+    }
 
     private void Collect(string? line)
     {

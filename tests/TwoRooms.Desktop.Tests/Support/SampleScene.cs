@@ -9,8 +9,8 @@ public static class SampleScene
     public static readonly Rgb GreenBackdrop = Rgb.Parse("#166534");
     public static readonly Rgb YellowSquare = Rgb.Parse("#FACC15");
 
-    /// <summary>The red square (world (0, −4), 4 units wide) of the first view.</summary>
-    public const int RedSquareX = 540, RedSquareY = 1360, RedSquareHalf = 200;
+    /// <summary>The red square (world (0, −4), 4 units wide) of the first view, seen through a frame 506 pixels wide.</summary>
+    public const int RedSquareX = 540, RedSquareY = 1360, RedSquareHalf = 200, FrameHalf = 253;
 
     /// <summary>The yellow square (world (0, 4)) of the second view.</summary>
     public const int YellowSquareX = 540, YellowSquareY = 560;
