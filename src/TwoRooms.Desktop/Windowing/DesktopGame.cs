@@ -210,5 +210,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         graphics.IsFullScreen = !graphics.IsFullScreen;
         graphics.ApplyChanges();
+        log.Info($"Fullscreen {(graphics.IsFullScreen ? "on" : "off")}: {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}");
     }
 }

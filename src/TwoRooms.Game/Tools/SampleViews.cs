@@ -43,6 +43,8 @@ public sealed class SampleViews : Component
         Show(next);
     }
 
+    protected override void OnApplicationPause(bool paused) => Runtime.Log.Info(paused ? "Sample: paused" : "Sample: resumed");
+
     private void Show(int index)
     {
         shown = index;

@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace TwoRooms.Desktop.Tests.Support;
 
 /// <summary>
-/// The X display window tests draw on: the session's own when DISPLAY is set, else a private
-/// Xvfb started on a free display number (Xvfb picks it and tells us through -displayfd).
+/// The X display window tests draw on: a private Xvfb on a free display number (Xvfb picks it
+/// and tells us through -displayfd), so the tests never move a developer's own pointer or focus;
+/// the session's display (DISPLAY) only where Xvfb is not installed.
 /// </summary>
 public sealed class XDisplay : IDisposable
 {
@@ -16,20 +18,19 @@ public sealed class XDisplay : IDisposable
         this.server = server;
     }
 
-    /// <summary>Why window tests cannot run here, or null when they can.</summary>
-    public static string? Unavailable { get; } =
-        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || Tools.Has("Xvfb")
-            ? null
-            : "window tests need an X display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb)";
-
     /// <summary>Why a private Xvfb cannot be started here, or null when it can.</summary>
     public static string? NoXvfb { get; } = Tools.Has("Xvfb") ? null : "Xvfb is not installed (apt-get install xvfb)";
 
+    /// <summary>Why window tests cannot run here, or null when they can.</summary>
+    public static string? Unavailable { get; } =
+        NoXvfb == null || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }
+            ? null
+            : "window tests need an X display: Xvfb is not installed (apt-get install xvfb) and DISPLAY is not set";
+
     public string Name { get; }
 
-    /// <summary>The session's display, or a new Xvfb when there is none.</summary>
-    public static XDisplay Open() =>
-        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display ? new XDisplay(display, null) : StartXvfb();
+    /// <summary>A new Xvfb, or the session's display where there is no Xvfb.</summary>
+    public static XDisplay Open() => NoXvfb == null ? StartXvfb() : new XDisplay(Environment.GetEnvironmentVariable("DISPLAY")!, null);
 
     /// <summary>A new Xvfb; extra arguments shape its server (like "-extension GLX" to take OpenGL away).</summary>
     public static XDisplay StartXvfb(params string[] extraArguments)
@@ -89,13 +90,21 @@ public sealed class SharedDisplay : IDisposable
     }
 }
 
-/// <summary>A test that opens a real window; skipped, with the reason, where there is no display to be had.</summary>
+/// <summary>
+/// A test that opens a real window; skipped where there is no display to be had, with the reason
+/// in its name, since test runners print a skipped test's name but not always its reason.
+/// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute(bool needsXvfb = false) => Skip = needsXvfb ? XDisplay.NoXvfb : XDisplay.Unavailable;
+    public WindowFactAttribute(bool needsXvfb = false, [CallerMemberName] string test = "") =>
+        (Skip, DisplayName) = Skipping(needsXvfb ? XDisplay.NoXvfb : XDisplay.Unavailable, test);
+
+    internal static (string? Skip, string? DisplayName) Skipping(string? reason, string test) =>
+        reason == null ? (null, null) : (reason, $"{test} (skipped: {reason})");
 }
 
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
-    public WindowTheoryAttribute() => Skip = XDisplay.Unavailable;
+    public WindowTheoryAttribute([CallerMemberName] string test = "") =>
+        (Skip, DisplayName) = WindowFactAttribute.Skipping(XDisplay.Unavailable, test);
 }

@@ -1,0 +1,47 @@
+using TwoRooms.Desktop.Tests.Support;
+
+namespace TwoRooms.Desktop.Tests;
+
+/// <summary>The window's life as the desktop gives it: focus, fullscreen, being asked to quit.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class LifecycleTests(SharedDisplay shared)
+{
+    [WindowFact]
+    public void Losing_and_regaining_focus_pause_and_resume_the_game()
+    {
+        using var run = HostRun.Start(shared.Display, ["--frames", "3600"]);
+        run.WaitForLine("First frame after");
+        var window = run.WindowId(shared.Display);
+        var root = Tools.Xdotool(shared.Display, "search", "--maxdepth", "0", "--name", "").Trim();
+
+        Tools.Xdotool(shared.Display, "windowfocus", "--sync", root);
+        run.WaitForLine("Sample: paused");
+        Tools.Xdotool(shared.Display, "windowfocus", "--sync", window);
+        run.WaitForLine("Sample: resumed");
+
+        Assert.Equal(0, run.Quit());
+    }
+
+    [WindowTheory]
+    [InlineData("F11", true)]
+    [InlineData("alt+Return", true)]
+    [InlineData("F11 alt+Return", false)]
+    public void F11_and_Alt_Enter_toggle_fullscreen(string keys, bool fullscreen)
+    {
+        using var run = HostRun.Start(shared.Display, ["--window", "540x960", "--frames", "3600", "--screenshot", "shot.png"]);
+        run.WaitForLine("First frame after");
+        var window = run.WindowId(shared.Display);
+        Tools.Xdotool(shared.Display, "windowfocus", "--sync", window);
+        var presses = keys.Split(' ');
+        for (var i = 0; i < presses.Length; i++)
+        {
+            Tools.Xdotool(shared.Display, "keydown", presses[i], "sleep", "0.1", "keyup", presses[i]);
+            run.WaitForLine(i % 2 == 0 ? "Fullscreen on" : "Fullscreen off");
+        }
+
+        Assert.Equal(0, run.Quit());
+        var shot = new PngPixels(Path.Combine(run.Folder, "shot.png"));
+        var screen = Tools.Xdotool(shared.Display, "getdisplaygeometry").Split(' ').Select(int.Parse).ToArray();
+        Assert.Equal(fullscreen ? (screen[0], screen[1]) : (540, 960), (shot.Width, shot.Height));
+    }
+}
