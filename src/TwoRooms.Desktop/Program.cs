@@ -69,7 +69,7 @@ public static class Program
 
     private static int Play(HostOptions options)
     {
-        var data = DataFolder.Resolve(options.DataDir);
+        var data = OpenDataFolder(options.DataDir);
         var log = new Log();
         log.AddSink(LogSinks.StandardError);
         log.AddSink(LogSinks.File(data.LogFile));
@@ -78,6 +78,18 @@ public static class Program
         using var game = new DesktopGame(options, log, store);
         game.Run();
         return Ok;
+    }
+
+    private static DataFolder OpenDataFolder(string? path)
+    {
+        try
+        {
+            return DataFolder.Resolve(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new HostStartException($"the data folder cannot be made: {e.Message} (choose another with --data-dir DIR)", e);
+        }
     }
 
     private static int Fail(string message)

@@ -20,6 +20,21 @@ public sealed class StartFailureTests
         AssertFailure(run, 3, "no usable OpenGL");
     }
 
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_named_and_exits_3()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            using var run = HostRun.Start(display: null, ["--data-dir", Path.Combine(file, "data"), "--frames", "3"]);
+            AssertFailure(run, 3, "the data folder cannot be made");
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--window", "big")]
