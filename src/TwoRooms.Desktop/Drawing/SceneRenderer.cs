@@ -23,6 +23,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Texture2D white;
     private readonly TextDrawer texts;
     private readonly DrawList drawList = new();
+    private readonly RenderTarget2D gamePicture;
     private SamplerState? sampler;
 
     public SceneRenderer(GraphicsDevice device, TextDrawer texts)
@@ -32,15 +33,13 @@ public sealed class SceneRenderer : IDisposable
         batch = new SpriteBatch(device);
         white = new Texture2D(device, 1, 1);
         white.SetData([XnaColor.White]);
-        GamePicture = new RenderTarget2D(device, Letterbox.GameWidth, Letterbox.GameHeight, mipMap: false, SurfaceFormat.Color, DepthFormat.None);
+        gamePicture = new RenderTarget2D(device, Letterbox.GameWidth, Letterbox.GameHeight, mipMap: false, SurfaceFormat.Color, DepthFormat.None);
     }
-
-    public RenderTarget2D GamePicture { get; }
 
     /// <summary>Draws what the runtime shows now onto the game picture; without a camera it stays black.</summary>
     public void DrawGame(Runtime runtime)
     {
-        device.SetRenderTarget(GamePicture);
+        device.SetRenderTarget(gamePicture);
         var camera = runtime.MainCamera;
         device.Clear(camera == null ? XnaColor.Black : (camera.BackgroundColor with { A = 1 }).Premultiplied());
         if (camera != null)
@@ -74,7 +73,7 @@ public sealed class SceneRenderer : IDisposable
     {
         device.Clear(XnaColor.Black);
         batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        batch.Draw(GamePicture, new Rectangle((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height), XnaColor.White);
+        batch.Draw(gamePicture, new Rectangle((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height), XnaColor.White);
         batch.End();
     }
 
@@ -113,7 +112,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        GamePicture.Dispose();
+        gamePicture.Dispose();
         white.Dispose();
         batch.Dispose();
     }

@@ -29,8 +29,6 @@ public readonly record struct Placement(Vector2 Position, float Rotation, Vector
 /// </summary>
 public sealed class ViewTransform(float centreX, float centreY, float pixelsPerUnit)
 {
-    public float PixelsPerUnit { get; } = pixelsPerUnit;
-
     public static ViewTransform For(Camera camera)
     {
         var centre = camera.Transform.Position;
@@ -38,8 +36,8 @@ public sealed class ViewTransform(float centreX, float centreY, float pixelsPerU
     }
 
     public Vector2 ToPixels(float x, float y) => new(
-        Letterbox.GameWidth / 2f + (x - centreX) * PixelsPerUnit,
-        Letterbox.GameHeight / 2f - (y - centreY) * PixelsPerUnit);
+        Letterbox.GameWidth / 2f + (x - centreX) * pixelsPerUnit,
+        Letterbox.GameHeight / 2f - (y - centreY) * pixelsPerUnit);
 
     /// <summary>
     /// The placement of a source (texture or glyphs, y down) whose pixels measure
@@ -50,10 +48,10 @@ public sealed class ViewTransform(float centreX, float centreY, float pixelsPerU
     public Placement Place(Affine world, float unitsPerSourceX, float unitsPerSourceY)
     {
         // Source offsets (y down) -> local (y up) -> world -> pixels (y down).
-        var l11 = PixelsPerUnit * world.M11 * unitsPerSourceX;
-        var l21 = -PixelsPerUnit * world.M21 * unitsPerSourceX;
-        var l12 = -PixelsPerUnit * world.M12 * unitsPerSourceY;
-        var l22 = PixelsPerUnit * world.M22 * unitsPerSourceY;
+        var l11 = pixelsPerUnit * world.M11 * unitsPerSourceX;
+        var l21 = -pixelsPerUnit * world.M21 * unitsPerSourceX;
+        var l12 = -pixelsPerUnit * world.M12 * unitsPerSourceY;
+        var l22 = pixelsPerUnit * world.M22 * unitsPerSourceY;
         var scaleX = MathF.Sqrt(l11 * l11 + l21 * l21);
         var scaleY = scaleX == 0 ? 0 : (l11 * l22 - l12 * l21) / scaleX;
         return new Placement(ToPixels(world.Dx, world.Dy), MathF.Atan2(l21, l11), new Vector2(scaleX, scaleY));

@@ -22,6 +22,8 @@ namespace TwoRooms.Desktop.Windowing;
 /// </summary>
 public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
+    private const float StepSeconds = 1f / 60f;
+
     private readonly HostOptions options;
     private readonly Log log;
     private readonly PreferenceStore store;
@@ -51,7 +53,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
         };
         IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+        TargetElapsedTime = TimeSpan.FromSeconds(StepSeconds);
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.Title = "Two Rooms";
@@ -102,7 +104,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ToggleFullscreen();
         }
 
-        world.Step(1f / 60f);
+        world.Step(StepSeconds);
         framesRun++;
         ending = world.Application.QuitRequested || quitSignal.Raised || framesRun == options.Frames;
         base.Update(gameTime);
