@@ -1,0 +1,11 @@
+using TwoRooms.Engine.Scenes;
+
+namespace TwoRooms.Game.Gimmicks;
+
+// Placeholder with only what the views call; the items work fills it in.
+public sealed class GimmickManager : Component
+{
+    public void ActiveAll(bool isActive)
+    {
+    }
+}
