@@ -1,5 +1,5 @@
-using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Sound;
 
@@ -26,13 +26,7 @@ public sealed class Gimmick : Component
 
     public void Active(bool isActive) => gimmickManager.Active(GetNameTag(), isActive);
 
-    public void ColliderEnable(bool enable)
-    {
-        if (GetComponent<BoxCollider2D>() is { } collider)
-        {
-            collider.Enabled = enable;
-        }
-    }
+    public void ColliderEnable(bool enable) => GameObject.SetColliderEnabled(enable);
 
     public string GetNameTag() => GameObject.Name;
 

@@ -37,7 +37,7 @@ public sealed class GimmickManager : Component
             gimmickDic.Add(gimmick.GetNameTag(), gimmick);
         }
 
-        soundManager = Runtime.Find("SoundManager")!.GetComponent<SoundManager>()!;
+        soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
         foreach (var gimmick in gimmicks)
         {
             var nameTag = gimmick.GetNameTag();
@@ -54,8 +54,8 @@ public sealed class GimmickManager : Component
             acquisitionDic.Add(value, false);
         }
 
-        screenGraph = Runtime.Find("ScreenGraph")!.GetComponent<ScreenGraph>()!;
-        gimmickSave = Runtime.Find("Save")!.GetComponent<GimmickSave>()!;
+        screenGraph = Runtime.FindComponent<ScreenGraph>("ScreenGraph");
+        gimmickSave = Runtime.FindComponent<GimmickSave>("Save");
         foreach (var (gimmick, done) in gimmickSave.GetAcquisitionDic())
         {
             if (done)

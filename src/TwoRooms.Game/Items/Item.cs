@@ -26,7 +26,7 @@ public sealed class Item : Component, ObjectClickable
 
     public void Clicked()
     {
-        if (itemForcus != ITEM.NONE && Runtime.Find("ItemSlot")!.GetComponent<ItemSlot>()!.GetNowForcus() != itemForcus)
+        if (itemForcus != ITEM.NONE && Runtime.FindComponent<ItemSlot>("ItemSlot").GetNowForcus() != itemForcus)
         {
             return;
         }

@@ -37,7 +37,7 @@ public sealed class ItemManager : Component
             items.Add(found.GetComponent<Item>()!);
         }
 
-        soundManager = Runtime.Find("SoundManager")!.GetComponent<SoundManager>()!;
+        soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
         foreach (var item in items)
         {
             var nameTag = item.GetNameTag();
@@ -56,8 +56,8 @@ public sealed class ItemManager : Component
             ITEMDic.Add(nameTag, item.GetITEM());
         }
 
-        itemSave = Runtime.Find("Save")!.GetComponent<ItemSave>()!;
-        screenGraph = Runtime.Find("ScreenGraph")!.GetComponent<ScreenGraph>()!;
+        itemSave = Runtime.FindComponent<ItemSave>("Save");
+        screenGraph = Runtime.FindComponent<ScreenGraph>("ScreenGraph");
     }
 
     /// <summary>Hides the items picked up in earlier runs; from then on the store's read-back is the acquired flags.</summary>

@@ -21,7 +21,7 @@ public sealed partial class ItemSlot
         (Key.V, ITEM.DOMINO_BLACK_ITEM), (Key.B, ITEM.MAGATAMA_ITEM), (Key.N, ITEM.KUGI_ITEM),
     ];
 
-    protected internal override void Update()
+    protected override void Update()
     {
         AddDeveloperItems();
         CastRay();

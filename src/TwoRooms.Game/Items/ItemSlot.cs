@@ -1,6 +1,7 @@
 using System.Numerics;
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
 using TwoRooms.Game.Save;
 using TwoRooms.Game.Sound;
 
@@ -43,14 +44,14 @@ public sealed partial class ItemSlot : Component
     public SoundManager soundManager = null!;
     public GameObject colliderEnable = null!;
 
-    protected internal override void Start()
+    protected override void Start()
     {
-        soundManager = Runtime.Find("SoundManager")!.GetComponent<SoundManager>()!;
+        soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
         even_numbers = Row(6, 100.71f, 175.71f);
         odd_numbers = Row(5, 130f, 205f);
         rock = itemPop = batu = hitObject = null;
         prevClickedObjectTag = hitObjectTag = "";
-        itemSlotSave = Runtime.Find("Save")!.GetComponent<ItemSlotSave>()!;
+        itemSlotSave = Runtime.FindComponent<ItemSlotSave>("Save");
         acquisitionDic = itemSlotSave.GetAcquisitionDic();
         foreach (var (item, inBar) in acquisitionDic)
         {

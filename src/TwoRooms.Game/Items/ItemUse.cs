@@ -26,18 +26,18 @@ public sealed class ItemUse : Component, ObjectClickable
     public BoxCollider2D boxCollider2d = null!;
     public bool isActive;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         parentName = GameObject.Parent!.Name;
         prevName = "";
         gimmick = GetComponent<Gimmick>()!;
-        screenGraph = Runtime.Find("ScreenGraph")!.GetComponent<ScreenGraph>()!;
-        gimmickManager = Runtime.Find("GimmickManager")!.GetComponent<GimmickManager>()!;
-        itemSlot = Runtime.Find("ItemSlot")!.GetComponent<ItemSlot>()!;
-        itemManager = Runtime.Find("ItemManager")!.GetComponent<ItemManager>()!;
+        screenGraph = Runtime.FindComponent<ScreenGraph>("ScreenGraph");
+        gimmickManager = Runtime.FindComponent<GimmickManager>("GimmickManager");
+        itemSlot = Runtime.FindComponent<ItemSlot>("ItemSlot");
+        itemManager = Runtime.FindComponent<ItemManager>("ItemManager");
         boxCollider2d = GetComponent<BoxCollider2D>()!;
         isActive = false;
-        if (Runtime.Find("Save")!.GetComponent<GimmickSave>()!.GetAcquisitionDic(gimmick.GetGIMMICK()))
+        if (Runtime.FindComponent<GimmickSave>("Save").GetAcquisitionDic(gimmick.GetGIMMICK()))
         {
             boxCollider2d.Enabled = false;
             isActive = true;
@@ -45,7 +45,7 @@ public sealed class ItemUse : Component, ObjectClickable
     }
 
     /// <summary>Acts only on a view change, so between changes the collider is left to the tap that uses it.</summary>
-    protected internal override void Update()
+    protected override void Update()
     {
         if (colliderIgnore)
         {

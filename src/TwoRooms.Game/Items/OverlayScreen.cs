@@ -40,7 +40,7 @@ public abstract class OverlayScreen : Component
         if (enable)
         {
             OnShow();
-            sprite = SpriteManager.Load(Runtime, spriteName);
+            sprite = SpriteManager.Load(Runtime.Resources, spriteName);
             spriteRenderer.Sprite = sprite;
             spriteRenderer.Enabled = true;
             return;
@@ -50,7 +50,7 @@ public abstract class OverlayScreen : Component
         spriteRenderer.Sprite = null;
         if (sprite != null)
         {
-            SpriteManager.UnLoad(Runtime, ref sprite);
+            SpriteManager.UnLoad(Runtime.Resources, ref sprite);
         }
     }
 
