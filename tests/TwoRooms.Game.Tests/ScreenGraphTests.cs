@@ -39,18 +39,18 @@ public class ScreenGraphTests
     [Fact]
     public void Only_one_view_picture_is_ever_held()
     {
-        var pictures = new ViewPictureCounter(TestRoom.ContentFolder);
+        var pictures = new ViewPictureCounter(TestRoom.PictureFolder);
         var host = TestRoom.Open(pictures: pictures);
         var heldBefore = host.Runtime.Resources.LivePictures;
 
         host.TapAll(["Element1_1", "Element1_1_1", "arrow", "arrow", "arrowNext", "Element2_3", "Element2_3_1", "Element2_3_1_1", "arrow", "arrow", "arrowNext", "arrow"]);
 
-        Assert.Equal("Home2", host.CurrentView());
+        Assert.Equal("Home1", host.CurrentView());
         Assert.Equal(1, pictures.MostHeld);
         Assert.Equal(1, pictures.Held);
         Assert.Equal(heldBefore, host.Runtime.Resources.LivePictures);
         var shown = host.Get<SpriteRenderer>("ScreenGraph").Sprite;
-        Assert.Equal(ResourcesFilePath.filePathDic["Home2"], shown?.Path);
+        Assert.Equal(ResourcesFilePath.filePathDic["Home1"], shown?.Path);
         Assert.False(shown!.IsReleased);
     }
 

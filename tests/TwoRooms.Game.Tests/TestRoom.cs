@@ -1,3 +1,4 @@
+using TwoRooms.Engine.Audio;
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Hosting;
 using TwoRooms.Engine.Persistence;
@@ -12,11 +13,16 @@ internal static class TestRoom
 {
     public static readonly string ContentFolder = Path.Combine(AppContext.BaseDirectory, "content");
 
+    public static readonly string PictureFolder = Path.Combine(ContentFolder, "pictures");
+
     /// <summary>Loads the room and runs its first frame, in which the first wall is shown.</summary>
     public static HeadlessHost Open(PreferenceStore? store = null, IPictureSource? pictures = null)
     {
-        var scenes = new YamlSceneSource(ContentFolder, new ComponentCatalog().Register(typeof(ScreenGraph).Assembly));
-        var host = new HeadlessHost(scenes, pictures, store);
+        var host = new HeadlessHost(
+            new YamlSceneSource(ContentFolder, new ComponentCatalog().Register(typeof(ScreenGraph).Assembly)),
+            pictures ?? new FolderPictureSource(PictureFolder),
+            store,
+            audio: new RecordingAudioBackend());
         host.LoadScene("TestRoom").Step();
         return host;
     }
