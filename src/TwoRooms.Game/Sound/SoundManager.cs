@@ -11,8 +11,9 @@ namespace TwoRooms.Game.Sound;
 /// </summary>
 public sealed class SoundManager : Component
 {
-    public List<AudioClip> BGM = [];
-    public List<AudioClip> SE = [];
+    // A slot stays empty when its sound file is missing; an empty slot plays nothing.
+    public List<AudioClip?> BGM = [];
+    public List<AudioClip?> SE = [];
     public GameObject? BGMPlayerTemplate;
     public GameObject? BGMPlayerObject;
     public AudioSource? BGMPlayerSource;
@@ -55,12 +56,12 @@ public sealed class SoundManager : Component
 
     public void PlaySE(SE num)
     {
-        if (SEMute || !IsListed((int)num, SE.Count))
+        if (SEMute || !IsListed((int)num, SE.Count) || SE[(int)num] is not { } clip)
         {
             return;
         }
 
-        audioSource.PlayOneShot(SE[(int)num]);
+        audioSource.PlayOneShot(clip);
     }
 
     /// <summary>A muted player keeps running silently, so switching back on resumes where it is.</summary>

@@ -1,0 +1,86 @@
+namespace TwoRooms.Engine.Scenes.Serialization;
+
+/// <summary>
+/// The objects built from one scene or template file. References to objects wait until the whole
+/// tree exists, then resolve by path within this file's own tree, in the order they were read.
+/// </summary>
+internal sealed class FileBuild(LoadSession session, string file)
+{
+    private readonly List<Action> deferred = [];
+
+    public LoadSession Session { get; } = session;
+
+    public List<GameObject> Roots { get; } = [];
+
+    public void Problem(int line, string objectPath, string field, string message) =>
+        Session.Problems.Add(new SceneProblem(file, line, objectPath, field, message));
+
+    public void MissingAsset(int line, string objectPath, string field, string message) =>
+        Session.Problems.AddMissingAsset(new SceneProblem(file, line, objectPath, field, message));
+
+    /// <summary>Runs once the whole tree is built (object references).</summary>
+    public void Defer(Action resolve) => deferred.Add(resolve);
+
+    public void ResolveDeferred()
+    {
+        foreach (var resolve in deferred)
+        {
+            resolve();
+        }
+
+        deferred.Clear();
+    }
+
+    /// <summary>The object at an absolute path by names ("/Root/Child"), the first match at each step; null if none.</summary>
+    public GameObject? Find(string path)
+    {
+        var names = path.Split('/');
+        GameObject? found = null;
+        IReadOnlyList<GameObject> candidates = Roots;
+        for (var i = 1; i < names.Length; i++)
+        {
+            found = candidates.FirstOrDefault(o => o.Name == names[i]);
+            if (found == null)
+            {
+                return null;
+            }
+
+            candidates = found.Children;
+        }
+
+        return found;
+    }
+
+    /// <summary>
+    /// The map's entries with each key once: a repeated key is a problem, and only its first value counts.
+    /// </summary>
+    public IEnumerable<KeyValuePair<ScalarNode, DataNode>> Entries(MapNode map, GameObject? owner, string fieldPrefix = "")
+    {
+        var entries = map.Entries;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var key = entries[i].Key;
+            if (IsRepeated(entries, i))
+            {
+                Problem(key.Line, owner?.Path ?? "/", fieldPrefix + key.Text, "duplicate key");
+            }
+            else
+            {
+                yield return entries[i];
+            }
+        }
+    }
+
+    private static bool IsRepeated(List<KeyValuePair<ScalarNode, DataNode>> entries, int index)
+    {
+        for (var j = 0; j < index; j++)
+        {
+            if (entries[j].Key.Text == entries[index].Key.Text)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
