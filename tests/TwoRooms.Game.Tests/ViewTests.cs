@@ -6,20 +6,20 @@ public class ViewTests
 {
     public static TheoryData<string[], string, string[]> Paths => new()
     {
-        // The first wall: its close-ups, and the plain tap area that nothing switches.
-        { [], "Home1", ["Element1_1", "Element1_2", "Poster"] },
-        // Turning: the wall left behind goes quiet, the new one's close-ups answer.
-        { ["arrowNext"], "Home2", ["Element2_3", "Element2_4", "Poster"] },
+        // The first wall: its close-ups, its item, and the plain tap area that nothing switches.
+        { [], "Home1", ["Crowbar_HIGHPOLY0", "Element1_1", "Element1_2", "Poster"] },
+        // Turning: the wall left behind goes quiet, the new one's close-ups and item answer.
+        { ["arrowNext"], "Home2", ["Element2_3", "Element2_4", "Kugi0", "Poster"] },
         // Entering a close-up: it and its sibling hotspots go off, the untagged Poster stays,
-        // its own close-ups come on (and the Lamp through its switch).
-        { ["Element1_1"], "Element1_1", ["Element1_1_1", "Element1_1_2", "Lamp", "Poster"] },
+        // its own close-ups and item come on (and the Lamp through its switch).
+        { ["Element1_1"], "Element1_1", ["Crowbar_HIGHPOLY1", "Element1_1_1", "Element1_1_2", "Lamp", "Poster"] },
         // A sibling tagged "home" goes off like an element hotspot.
         { ["arrow", "Element3_1"], "Element3_1", ["Element3_1_1", "Element3_1_2", "Poster"] },
         // Returning to a close-up switches off the hotspots one level inside its own close-ups.
         { ["arrowNext", "Element2_3", "Element2_3_1"], "Element2_3_1", ["Element2_3_1_1", "Poster"] },
         { ["arrowNext", "Element2_3", "Element2_3_1", "arrow"], "Element2_3", ["Element2_3_1", "Element2_3_2", "Poster"] },
         // Returning to the wall: everything one level inside its children goes off, whatever it is.
-        { ["Element1_1", "Element1_1_1", "arrowNext", "arrowNext"], "Home1", ["Element1_1", "Element1_2", "Poster"] },
+        { ["Element1_1", "Element1_1_1", "arrowNext", "arrowNext"], "Home1", ["Crowbar_HIGHPOLY0", "Element1_1", "Element1_2", "Poster"] },
     };
 
     [Theory]
