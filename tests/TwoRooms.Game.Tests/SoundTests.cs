@@ -25,22 +25,22 @@ public class SoundTests
     }
 
     [Fact]
-    public void With_the_music_off_no_player_starts_until_a_later_play()
+    public void A_scene_started_with_the_music_off_stays_silent_and_the_next_one_plays()
     {
         var host = TestRoom.Open();
         var sound = host.Get<SoundManager>("SoundManager");
-        sound.StopBGM();
-        host.Step();
-        Assert.Empty(host.Audio.Voices);
-
         sound.SetBGMMute(true);
-        sound.PlayBGM(BGM.ENDING);
+
+        host.Runtime.LoadScene("TestRoom");
+        host.Step(2);
+        Assert.Empty(host.Audio.Voices);
         sound.SetBGMMute(false);
         host.Step();
         Assert.Empty(host.Audio.Voices);
 
-        sound.PlayBGM(BGM.ENDING);
-        Assert.Equal("ENDING", Assert.Single(host.Audio.Voices).Clip);
+        host.Runtime.LoadScene("TestRoom");
+        host.Step(2);
+        Assert.Equal("GAME", Assert.Single(host.Audio.Voices).Clip);
     }
 
     [Theory]

@@ -16,15 +16,18 @@ internal static class TestRoom
     public static readonly string PictureFolder = Path.Combine(ContentFolder, "pictures");
 
     /// <summary>Loads the room and runs its first frame, in which the first wall is shown.</summary>
-    public static HeadlessHost Open(PreferenceStore? store = null, IPictureSource? pictures = null)
+    public static HeadlessHost Open(PreferenceStore? store = null, IPictureSource? pictures = null) =>
+        Load(store, pictures).Step();
+
+    /// <summary>Loads the room; nothing has started yet.</summary>
+    public static HeadlessHost Load(PreferenceStore? store = null, IPictureSource? pictures = null)
     {
         var host = new HeadlessHost(
             new YamlSceneSource(ContentFolder, new ComponentCatalog().Register(typeof(ScreenGraph).Assembly)),
             pictures ?? new FolderPictureSource(PictureFolder),
             store,
             audio: new RecordingAudioBackend());
-        host.LoadScene("TestRoom").Step();
-        return host;
+        return host.LoadScene("TestRoom");
     }
 
     public static T Get<T>(this HeadlessHost host, string objectName) where T : class =>

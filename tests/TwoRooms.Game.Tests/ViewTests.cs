@@ -52,6 +52,18 @@ public class ViewTests
     }
 
     [Fact]
+    public void An_arrow_tapped_before_the_first_view_does_nothing()
+    {
+        var host = TestRoom.Load();
+        host.Runtime.SceneRoots.Single(o => o.Name == "TestRoomStarter").SetActive(false);
+
+        host.TapObject("arrow").Step();
+
+        Assert.Equal("", host.CurrentView());
+        Assert.Empty(host.EffectsHeard());
+    }
+
+    [Fact]
     public void In_a_close_up_both_arrows_go_back_to_the_parent_view_with_the_arrow_sound()
     {
         var host = TestRoom.Open().TapAll(["Element1_1"]);
