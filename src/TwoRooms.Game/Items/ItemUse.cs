@@ -52,7 +52,8 @@ public sealed class ItemUse : Component, ObjectClickable
             return;
         }
 
-        var now = screenGraph.GetNowObject()!.Name;
+        // Before the first view there is no view to compare; that reads as no change.
+        var now = screenGraph.GetNowObject()?.Name ?? "";
         if (now != prevName && now == parentName && !isActive)
         {
             boxCollider2d.Enabled = true;
