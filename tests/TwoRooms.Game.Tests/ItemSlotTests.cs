@@ -9,10 +9,10 @@ public class ItemSlotTests
 {
     private static readonly Key[] DeveloperKeys = [Key.Z, Key.X, Key.C, Key.V, Key.B, Key.N];
 
-    private static HeadlessHost OpenInDeveloperMode(Engine.Persistence.PreferenceStore? store = null)
+    private static HeadlessHost OpenInDeveloperKeys(Engine.Persistence.PreferenceStore? store = null)
     {
         var host = TestRoom.Open(store);
-        host.Runtime.Application.DeveloperMode = true;
+        host.Runtime.Application.DeveloperKeys = true;
         return host;
     }
 
@@ -28,7 +28,7 @@ public class ItemSlotTests
     [InlineData(6, new[] { -439.29f, -263.58f, -87.869995f, 87.84003f, 263.55005f, 439.26007f })]
     public void The_bar_centres_its_items_in_the_row_of_their_count(int count, float[] xs)
     {
-        var host = OpenInDeveloperMode();
+        var host = OpenInDeveloperKeys();
 
         foreach (var key in DeveloperKeys.Take(count))
         {
@@ -43,7 +43,7 @@ public class ItemSlotTests
     [Fact]
     public void A_seventh_item_is_created_but_not_placed()
     {
-        var host = OpenInDeveloperMode();
+        var host = OpenInDeveloperKeys();
 
         foreach (var key in DeveloperKeys.Append(Key.Z))
         {
@@ -57,7 +57,7 @@ public class ItemSlotTests
     [Fact]
     public void Removing_an_item_closes_the_gap()
     {
-        var host = OpenInDeveloperMode();
+        var host = OpenInDeveloperKeys();
         host.PressKey(Key.Z).PressKey(Key.X).PressKey(Key.C);
         Assert.Equal([-205f, 0f, 205f], BarXs(host));
 
@@ -74,7 +74,7 @@ public class ItemSlotTests
     public void After_a_restart_the_bar_is_in_item_order_and_no_popup_opens()
     {
         using var folder = new StoreFolder();
-        OpenInDeveloperMode(folder.Open()).PressKey(Key.N).PressKey(Key.Z);
+        OpenInDeveloperKeys(folder.Open()).PressKey(Key.N).PressKey(Key.Z);
 
         var host = TestRoom.Open(folder.Open());
 
@@ -90,7 +90,7 @@ public class ItemSlotTests
     public void The_developer_keys_act_only_in_developer_mode(bool developerMode)
     {
         var host = TestRoom.Open();
-        host.Runtime.Application.DeveloperMode = developerMode;
+        host.Runtime.Application.DeveloperKeys = developerMode;
 
         host.PressKey(Key.C);
 
@@ -152,7 +152,7 @@ public class ItemSlotTests
     [Fact]
     public void A_rebuild_removes_the_marker_but_keeps_the_focus()
     {
-        var host = OpenInDeveloperMode().PressKey(Key.Z).PressKey(Key.X);
+        var host = OpenInDeveloperKeys().PressKey(Key.Z).PressKey(Key.X);
         host.ClosePopup().TapSlot(ITEM.DICE_ITEM);
 
         host.Bar().RemoveItem(ITEM.DICE_ITEM);
@@ -171,7 +171,7 @@ public class ItemSlotTests
     public void Emptying_the_bar_logs_each_item_last_first_and_keeps_them_acquired()
     {
         var host = TestRoom.Open().TakeScrewdriver();
-        host.Runtime.Application.DeveloperMode = true;
+        host.Runtime.Application.DeveloperKeys = true;
         host.PressKey(Key.Z).PressKey(Key.N);
 
         host.Bar().AllRemoveItem();

@@ -48,7 +48,7 @@ public class ItemTests
     public void An_item_that_needs_a_tool_comes_only_with_that_tool_focused(ITEM? focused, bool pickedUp)
     {
         var host = TestRoom.Open();
-        host.Runtime.Application.DeveloperMode = true;
+        host.Runtime.Application.DeveloperKeys = true;
         host.PressKey(Key.Z).PressKey(Key.C).ClosePopup();
         if (focused is { } item)
         {

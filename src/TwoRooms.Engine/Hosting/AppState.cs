@@ -1,6 +1,6 @@
 namespace TwoRooms.Engine;
 
-/// <summary>The application around the game: platform name, quit requests, pause state, developer mode.</summary>
+/// <summary>The application around the game: platform name, quit requests, pause state.</summary>
 public sealed class AppState
 {
     public const string DesktopPlatform = "Desktop";
@@ -12,8 +12,8 @@ public sealed class AppState
 
     public bool IsPaused { get; internal set; }
 
-    /// <summary>Developer aids (such as keys that hand out items) are on; the host sets it for its --dev option.</summary>
-    public bool DeveloperMode { get; set; }
+    /// <summary>The developer keys are on (the desktop host's --dev).</summary>
+    public bool DeveloperKeys { get; set; }
 
     /// <summary>Asks the host to end the run after this frame; the host flushes the store first.</summary>
     public void Quit() => QuitRequested = true;

@@ -55,7 +55,7 @@ public sealed partial class ItemSlot
     /// <summary>A player on a desktop always has a keyboard, so the keys act only in developer mode.</summary>
     private void AddDeveloperItems()
     {
-        if (!Runtime.Application.DeveloperMode)
+        if (!Runtime.Application.DeveloperKeys)
         {
             return;
         }
