@@ -9,7 +9,7 @@ public class ItemSlotTests
 {
     private static readonly Key[] DeveloperKeys = [Key.Z, Key.X, Key.C, Key.V, Key.B, Key.N];
 
-    private static HeadlessHost OpenInDeveloperKeys(Engine.Persistence.PreferenceStore? store = null)
+    private static HeadlessHost OpenWithDeveloperKeys(Engine.Persistence.PreferenceStore? store = null)
     {
         var host = TestRoom.Open(store);
         host.Runtime.Application.DeveloperKeys = true;
@@ -28,7 +28,7 @@ public class ItemSlotTests
     [InlineData(6, new[] { -439.29f, -263.58f, -87.869995f, 87.84003f, 263.55005f, 439.26007f })]
     public void The_bar_centres_its_items_in_the_row_of_their_count(int count, float[] xs)
     {
-        var host = OpenInDeveloperKeys();
+        var host = OpenWithDeveloperKeys();
 
         foreach (var key in DeveloperKeys.Take(count))
         {
@@ -43,7 +43,7 @@ public class ItemSlotTests
     [Fact]
     public void A_seventh_item_is_created_but_not_placed()
     {
-        var host = OpenInDeveloperKeys();
+        var host = OpenWithDeveloperKeys();
 
         foreach (var key in DeveloperKeys.Append(Key.Z))
         {
@@ -57,7 +57,7 @@ public class ItemSlotTests
     [Fact]
     public void Removing_an_item_closes_the_gap()
     {
-        var host = OpenInDeveloperKeys();
+        var host = OpenWithDeveloperKeys();
         host.PressKey(Key.Z).PressKey(Key.X).PressKey(Key.C);
         Assert.Equal([-205f, 0f, 205f], BarXs(host));
 
@@ -74,7 +74,7 @@ public class ItemSlotTests
     public void After_a_restart_the_bar_is_in_item_order_and_no_popup_opens()
     {
         using var folder = new StoreFolder();
-        OpenInDeveloperKeys(folder.Open()).PressKey(Key.N).PressKey(Key.Z);
+        OpenWithDeveloperKeys(folder.Open()).PressKey(Key.N).PressKey(Key.Z);
 
         var host = TestRoom.Open(folder.Open());
 
@@ -87,15 +87,15 @@ public class ItemSlotTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_developer_keys_act_only_in_developer_mode(bool developerMode)
+    public void The_developer_keys_act_only_when_switched_on(bool developerKeys)
     {
         var host = TestRoom.Open();
-        host.Runtime.Application.DeveloperKeys = developerMode;
+        host.Runtime.Application.DeveloperKeys = developerKeys;
 
         host.PressKey(Key.C);
 
-        Assert.Equal(developerMode ? [ITEM.DRAIBER_ITEM] : [], host.InBar());
-        Assert.Equal(developerMode ? 1 : 0, host.Store.GetInt("DRAIBER_ITEMslot"));
+        Assert.Equal(developerKeys ? [ITEM.DRAIBER_ITEM] : [], host.InBar());
+        Assert.Equal(developerKeys ? 1 : 0, host.Store.GetInt("DRAIBER_ITEMslot"));
         // The item is in the bar but still lies in the room.
         Assert.False(host.Items().GetAcquisition(ITEM.DRAIBER_ITEM));
         Assert.Equal((true, true), host.ItemObject("Crowbar_HIGHPOLY0"));
@@ -152,7 +152,7 @@ public class ItemSlotTests
     [Fact]
     public void A_rebuild_removes_the_marker_but_keeps_the_focus()
     {
-        var host = OpenInDeveloperKeys().PressKey(Key.Z).PressKey(Key.X);
+        var host = OpenWithDeveloperKeys().PressKey(Key.Z).PressKey(Key.X);
         host.ClosePopup().TapSlot(ITEM.DICE_ITEM);
 
         host.Bar().RemoveItem(ITEM.DICE_ITEM);
