@@ -17,21 +17,21 @@ public class GimmickTests
     {
         using var folder = new StoreFolder();
         var host = AtTheBox(folder.Open());
-        Assert.True(host.ColliderOn("DiceBox_top0") && host.ColliderOn("Cabinet1_Door0"));
+        Assert.True(host.ColliderOn("DiceBox_top0") && host.ColliderOn("magatama51"));
         host.Audio.Clear();
         host.Runtime.Log.Clear();
 
         host.Gimmicks().GimmickAcquisition(GIMMICK.DICE_BOX, colliderIgnore);
 
         Assert.True(host.GimmickShown("DiceBox_top0"));
-        Assert.False(host.GimmickShown("Cabinet1_Door0"));
+        Assert.False(host.GimmickShown("magatama51"));
         Assert.False(host.GimmickShown("DiceBox_top1"));
         Assert.Equal(["SE10"], host.EffectsHeard());
         Assert.Equal(["DICE_BOX", "DiceBox_top0"], host.LogTexts);
         Assert.Equal(1, folder.Open().GetInt("DICE_BOX"));
         // Every gimmick object of the view, of whichever gimmick, loses its collider.
         Assert.Equal(colliderIgnore, host.ColliderOn("DiceBox_top0"));
-        Assert.Equal(colliderIgnore, host.ColliderOn("Cabinet1_Door0"));
+        Assert.Equal(colliderIgnore, host.ColliderOn("magatama51"));
 
         // The box seen from the wall shows once the wall is entered.
         host.TapAll(["arrow"]);
@@ -56,7 +56,7 @@ public class GimmickTests
         host.TapAll(["Element1_2"]);
         Assert.True(host.GimmickShown("DiceBox_top0"));
         Assert.False(host.ColliderOn("DiceBox_top0"));
-        Assert.True(host.ColliderOn("Cabinet1_Door0"));
+        Assert.True(host.ColliderOn("magatama51"));
     }
 
     [Fact]

@@ -77,9 +77,9 @@ public class ItemUseTests
     [Fact]
     public void An_item_that_is_not_used_up_stays_in_the_bar()
     {
-        var host = WithBothTools().TapSlot(ITEM.KUGI_ITEM).TapAll(["Element1_2", "Cabinet1_Door0"]);
+        var host = WithBothTools().TapSlot(ITEM.KUGI_ITEM).TapAll(["Element1_2", "magatama51"]);
 
-        Assert.True(host.GimmickShown("Cabinet1_Door0"));
+        Assert.True(host.GimmickShown("magatama51"));
         Assert.Equal([ITEM.DRAIBER_ITEM, ITEM.KUGI_ITEM], host.InBar());
         Assert.Equal(ITEM.KUGI_ITEM, host.Bar().GetNowForcus());
     }
@@ -112,6 +112,6 @@ public class ItemUseTests
         host.TapAll(["Element1_2"]);
         Assert.False(host.ColliderOn("DiceBox_top0"));
         Assert.True(host.GimmickShown("DiceBox_top0"));
-        Assert.True(host.ColliderOn("Cabinet1_Door0"));
+        Assert.True(host.ColliderOn("magatama51"));
     }
 }
