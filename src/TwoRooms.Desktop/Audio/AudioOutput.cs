@@ -1,0 +1,23 @@
+using Microsoft.Xna.Framework.Audio;
+using TwoRooms.Engine.Audio;
+using TwoRooms.Engine.Logging;
+
+namespace TwoRooms.Desktop.Audio;
+
+/// <summary>Opens the sound device; when there is none, or it fails to start, the game runs silent.</summary>
+public static class AudioOutput
+{
+    public static IAudioBackend Open(string soundFolder, Log log)
+    {
+        try
+        {
+            SoundEffect.Initialize();
+            return new SoundEffectBackend(soundFolder);
+        }
+        catch (Exception e) // no device (NoAudioHardwareException), no library, a driver that fails: all mean silence
+        {
+            log.Info($"no sound: {e.Message} The game runs silent.");
+            return new SilentAudioBackend(soundFolder);
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using TwoRooms.Engine.Scenes.Serialization;
+using TwoRooms.Game.Core;
+
+namespace TwoRooms.Desktop;
+
+/// <summary>--validate: every scene and template loaded, every picture and sound they or the picture table name looked up.</summary>
+public static class ContentCheck
+{
+    /// <summary>Prints one line per problem, then the summary; true when there was none.</summary>
+    public static bool Run(TextWriter output)
+    {
+        var report = new ContentValidator(GameContent.Root, GameContent.Catalog())
+            .Validate(ResourcesFilePath.filePathDic.Values, "picture table");
+        foreach (var problem in report.Problems)
+        {
+            output.WriteLine(problem);
+        }
+
+        output.WriteLine(report.Summary);
+        return report.IsOk;
+    }
+}

@@ -1,0 +1,93 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using TwoRooms.Desktop.Windowing;
+using TwoRooms.Engine;
+using TwoRooms.Engine.Rendering;
+using EngineViewport = TwoRooms.Engine.Viewport;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace TwoRooms.Desktop.Drawing;
+
+/// <summary>
+/// Draws a frame in two passes: the engine's sorted draw list onto the 1080×1920 game picture
+/// through the main camera, then that picture scaled into the game area of the window (or of
+/// a screenshot), black bars around it.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly GraphicsDevice device;
+    private readonly SpriteBatch batch;
+    private readonly Texture2D white;
+    private readonly TextDrawer texts;
+    private readonly DrawList drawList = new();
+
+    public SceneRenderer(GraphicsDevice device, TextDrawer texts)
+    {
+        this.device = device;
+        this.texts = texts;
+        batch = new SpriteBatch(device);
+        white = new Texture2D(device, 1, 1);
+        white.SetData([XnaColor.White]);
+        GamePicture = new RenderTarget2D(device, Letterbox.GameWidth, Letterbox.GameHeight, mipMap: true, SurfaceFormat.Color, DepthFormat.None);
+    }
+
+    public RenderTarget2D GamePicture { get; }
+
+    /// <summary>Draws what the runtime shows now onto the game picture; without a camera it stays black.</summary>
+    public void DrawGame(Runtime runtime)
+    {
+        device.SetRenderTarget(GamePicture);
+        var camera = runtime.MainCamera;
+        device.Clear(camera == null ? XnaColor.Black : (camera.BackgroundColor with { A = 1 }).Premultiplied());
+        if (camera != null)
+        {
+            var view = ViewTransform.For(camera);
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            foreach (var item in drawList.Build(runtime))
+            {
+                if (item.Kind == DrawKind.Text)
+                {
+                    texts.Draw(batch, item, view);
+                }
+                else
+                {
+                    DrawSprite(item, view);
+                }
+            }
+
+            batch.End();
+        }
+
+        device.SetRenderTarget(null);
+    }
+
+    /// <summary>Shows the game picture in <paramref name="area"/> of the current target, the rest black.</summary>
+    public void Compose(EngineViewport area)
+    {
+        device.Clear(XnaColor.Black);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Draw(GamePicture, new Rectangle((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height), XnaColor.White);
+        batch.End();
+    }
+
+    private void DrawSprite(in DrawItem item, ViewTransform view)
+    {
+        if (item.Picture is { IsReleased: true })
+        {
+            return; // its texture is gone; a renderer still holding it shows nothing, as with no picture
+        }
+
+        var texture = item.Picture?.Native as Texture2D ?? white;
+        var placement = view.Place(item.World, item.Width / texture.Width, item.Height / texture.Height);
+        batch.Draw(texture, placement.Position, null, item.Color.Premultiplied(), placement.Rotation,
+            new Vector2(texture.Width / 2f, texture.Height / 2f), placement.UnsignedScale,
+            placement.Mirrored ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
+    }
+
+    public void Dispose()
+    {
+        GamePicture.Dispose();
+        white.Dispose();
+        batch.Dispose();
+    }
+}

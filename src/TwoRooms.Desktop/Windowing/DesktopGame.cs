@@ -1,0 +1,214 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using TwoRooms.Desktop.Audio;
+using TwoRooms.Desktop.CommandLine;
+using TwoRooms.Desktop.Drawing;
+using TwoRooms.Desktop.Input;
+using TwoRooms.Engine;
+using TwoRooms.Engine.Ads;
+using TwoRooms.Engine.Audio;
+using TwoRooms.Engine.Logging;
+using TwoRooms.Engine.Persistence;
+using TwoRooms.Engine.Scenes.Serialization;
+using GameTime = Microsoft.Xna.Framework.GameTime;
+
+namespace TwoRooms.Desktop.Windowing;
+
+/// <summary>
+/// The game in a MonoGame window: a fixed 60 steps a second of the engine, each followed by a
+/// drawn frame; focus changes become pause and resume notices; every way out (close button,
+/// the game's quit, --frames, Ctrl+C) flushes the store.
+/// </summary>
+public sealed class DesktopGame : Microsoft.Xna.Framework.Game
+{
+    private readonly HostOptions options;
+    private readonly Log log;
+    private readonly PreferenceStore store;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly InputSampler input = new();
+    private readonly QuitSignal quitSignal = new();
+    private Runtime? runtime;
+    private SceneRenderer? renderer;
+    private TextDrawer? texts;
+    private IAudioBackend? audio;
+    private WindowSize windowedSize;
+    private long framesRun;
+    private bool ending;
+    private bool firstFrameShown;
+
+    public DesktopGame(HostOptions options, Log log, PreferenceStore store)
+    {
+        this.options = options;
+        this.log = log;
+        this.store = store;
+        windowedSize = options.Window;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Window.Width,
+            PreferredBackBufferHeight = options.Window.Height,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.Title = "Two Rooms";
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+    }
+
+    private Runtime Runtime => runtime ?? throw new InvalidOperationException("the game has not started");
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        if (options.Fullscreen)
+        {
+            ToggleFullscreen();
+        }
+
+        texts = new TextDrawer(SystemFont.Find());
+        renderer = new SceneRenderer(GraphicsDevice, texts);
+        audio = AudioOutput.Open(GameContent.Sounds, log);
+        runtime = new Runtime(new RuntimeServices
+        {
+            Scenes = new YamlSceneSource(GameContent.Root, GameContent.Catalog()),
+            Pictures = new TexturePictureSource(GraphicsDevice, GameContent.Pictures),
+            Audio = audio,
+            Preferences = store,
+            Ads = new AdSettings { Fill = options.Ads },
+            Log = log,
+        });
+        runtime.Application.Platform = AppState.DesktopPlatform;
+        runtime.Application.DeveloperKeys = options.Dev;
+        FitScreen();
+        runtime.LoadSceneNow(options.Scene ?? GameContent.StartScene);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (ending)
+        {
+            return; // the last frame is being drawn
+        }
+
+        var world = Runtime;
+        FitScreen();
+        input.Sample(world.Input);
+        if (input.FullscreenToggled)
+        {
+            ToggleFullscreen();
+        }
+
+        world.Step(1f / 60f);
+        framesRun++;
+        ending = world.Application.QuitRequested || quitSignal.Raised || framesRun == options.Frames;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var world = Runtime;
+        renderer!.DrawGame(world);
+        renderer.Compose(world.Screen.Viewport);
+        base.Draw(gameTime);
+        if (!firstFrameShown)
+        {
+            firstFrameShown = true;
+            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            log.Info($"First frame after {sinceStart.TotalMilliseconds:F0} ms.");
+        }
+
+        if (ending)
+        {
+            if (options.Screenshot is { } file)
+            {
+                Screenshot.Save(GraphicsDevice, renderer, world.Screen.Viewport, world.Screen.Width, world.Screen.Height, file);
+            }
+
+            Exit();
+        }
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        base.OnActivated(sender, args);
+        runtime?.SetPaused(false);
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        runtime?.SetPaused(true);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        store.Save();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            quitSignal.Dispose();
+            renderer?.Dispose();
+            texts?.Dispose();
+            (audio as IDisposable)?.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+
+    /// <summary>Tells the engine the window's client size and the letterboxed game area in it.</summary>
+    private void FitScreen()
+    {
+        var bounds = Window.ClientBounds;
+        var screen = Runtime.Screen;
+        if (bounds.Width != screen.Width || bounds.Height != screen.Height)
+        {
+            screen.Resize(bounds.Width, bounds.Height, Letterbox.Fit(bounds.Width, bounds.Height));
+        }
+    }
+
+    /// <summary>A window resized by the player gets a back buffer of its new size.</summary>
+    private void FollowWindowSize()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width > 0 && bounds.Height > 0 &&
+            (bounds.Width != graphics.PreferredBackBufferWidth || bounds.Height != graphics.PreferredBackBufferHeight))
+        {
+            graphics.PreferredBackBufferWidth = bounds.Width;
+            graphics.PreferredBackBufferHeight = bounds.Height;
+            graphics.ApplyChanges();
+        }
+
+        if (runtime != null)
+        {
+            FitScreen();
+        }
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (graphics.IsFullScreen)
+        {
+            graphics.PreferredBackBufferWidth = windowedSize.Width;
+            graphics.PreferredBackBufferHeight = windowedSize.Height;
+        }
+        else
+        {
+            var bounds = Window.ClientBounds;
+            windowedSize = new WindowSize(bounds.Width, bounds.Height);
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = display.Width;
+            graphics.PreferredBackBufferHeight = display.Height;
+        }
+
+        graphics.IsFullScreen = !graphics.IsFullScreen;
+        graphics.ApplyChanges();
+    }
+}

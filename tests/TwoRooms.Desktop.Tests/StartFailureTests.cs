@@ -1,0 +1,41 @@
+using TwoRooms.Desktop.Tests.Support;
+
+namespace TwoRooms.Desktop.Tests;
+
+/// <summary>A machine that cannot show the game gets one plain sentence and an exit code, never a stack trace.</summary>
+public sealed class StartFailureTests
+{
+    [Fact]
+    public void Without_a_display_the_host_says_so_and_exits_3()
+    {
+        using var run = HostRun.Start(display: null, ["--frames", "3"]);
+        AssertFailure(run, 3, "no display");
+    }
+
+    [WindowFact(needsXvfb: true)]
+    public void Without_OpenGL_the_host_says_so_and_exits_3()
+    {
+        using var display = XDisplay.StartXvfb("-extension", "GLX");
+        using var run = HostRun.Start(display, ["--frames", "3"]);
+        AssertFailure(run, 3, "no usable OpenGL");
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--window", "big")]
+    [InlineData("--screenshot", "x.png")]
+    [InlineData("--wat")]
+    public void A_command_line_it_cannot_follow_exits_2(params string[] arguments)
+    {
+        using var run = HostRun.Start(display: null, arguments);
+        AssertFailure(run, 2, "see --help");
+    }
+
+    private static void AssertFailure(HostRun run, int exitCode, string message)
+    {
+        Assert.Equal(exitCode, run.WaitForExit());
+        var line = Assert.Single(run.ErrorLines, l => l.StartsWith("TwoRooms.Desktop: ", StringComparison.Ordinal));
+        Assert.Contains(message, line);
+        Assert.DoesNotContain(run.ErrorLines, l => l.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+    }
+}

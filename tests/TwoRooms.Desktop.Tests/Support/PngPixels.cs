@@ -1,0 +1,40 @@
+using StbImageSharp;
+
+namespace TwoRooms.Desktop.Tests.Support;
+
+/// <summary>An RGB colour as a screenshot holds it.</summary>
+public readonly record struct Rgb(byte R, byte G, byte B)
+{
+    public static Rgb Parse(string hex) => new(
+        Convert.ToByte(hex.Substring(1, 2), 16), Convert.ToByte(hex.Substring(3, 2), 16), Convert.ToByte(hex.Substring(5, 2), 16));
+
+    public bool IsNear(Rgb other, int tolerance = 3) =>
+        Math.Abs(R - other.R) <= tolerance && Math.Abs(G - other.G) <= tolerance && Math.Abs(B - other.B) <= tolerance;
+
+    public override string ToString() => $"#{R:X2}{G:X2}{B:X2}";
+}
+
+/// <summary>The pixels of a PNG file (a screenshot), read back to check what the window showed.</summary>
+public sealed class PngPixels
+{
+    private readonly ImageResult image;
+
+    public PngPixels(string file)
+    {
+        using var stream = File.OpenRead(file);
+        image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlue);
+    }
+
+    public int Width => image.Width;
+
+    public int Height => image.Height;
+
+    public Rgb this[int x, int y]
+    {
+        get
+        {
+            var i = (y * image.Width + x) * 3;
+            return new Rgb(image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using System.Diagnostics;
+
+namespace TwoRooms.Desktop.Tests.Support;
+
+/// <summary>
+/// The X display window tests draw on: the session's own when DISPLAY is set, else a private
+/// Xvfb started on a free display number (Xvfb picks it and tells us through -displayfd).
+/// </summary>
+public sealed class XDisplay : IDisposable
+{
+    private readonly Process? server;
+
+    private XDisplay(string name, Process? server)
+    {
+        Name = name;
+        this.server = server;
+    }
+
+    /// <summary>Why window tests cannot run here, or null when they can.</summary>
+    public static string? Unavailable { get; } =
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || Tools.Has("Xvfb")
+            ? null
+            : "window tests need an X display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb)";
+
+    /// <summary>Why a private Xvfb cannot be started here, or null when it can.</summary>
+    public static string? NoXvfb { get; } = Tools.Has("Xvfb") ? null : "Xvfb is not installed (apt-get install xvfb)";
+
+    public string Name { get; }
+
+    /// <summary>The session's display, or a new Xvfb when there is none.</summary>
+    public static XDisplay Open() =>
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display ? new XDisplay(display, null) : StartXvfb();
+
+    /// <summary>A new Xvfb; extra arguments shape its server (like "-extension GLX" to take OpenGL away).</summary>
+    public static XDisplay StartXvfb(params string[] extraArguments)
+    {
+        var start = new ProcessStartInfo("Xvfb")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var argument in (string[])["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", .. extraArguments])
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        var server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
+        server.BeginErrorReadLine();
+        var number = server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(20)).GetAwaiter().GetResult();
+        if (string.IsNullOrWhiteSpace(number))
+        {
+            throw new InvalidOperationException("Xvfb exited without naming its display");
+        }
+
+        return new XDisplay(":" + number.Trim(), server);
+    }
+
+    public void Dispose()
+    {
+        if (server is { HasExited: false })
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+
+        server?.Dispose();
+    }
+}
+
+/// <summary>One display for all window tests; they run one after another, so clicks land on the window meant.</summary>
+[CollectionDefinition(Name)]
+public sealed class WindowCollection : ICollectionFixture<SharedDisplay>
+{
+    public const string Name = "window";
+}
+
+public sealed class SharedDisplay : IDisposable
+{
+    private readonly Lazy<XDisplay> display = new(XDisplay.Open);
+
+    public XDisplay Display => display.Value;
+
+    public void Dispose()
+    {
+        if (display.IsValueCreated)
+        {
+            display.Value.Dispose();
+        }
+    }
+}
+
+/// <summary>A test that opens a real window; skipped, with the reason, where there is no display to be had.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute(bool needsXvfb = false) => Skip = needsXvfb ? XDisplay.NoXvfb : XDisplay.Unavailable;
+}
+
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute() => Skip = XDisplay.Unavailable;
+}
