@@ -52,7 +52,7 @@ public sealed partial class ItemSlot
         }
     }
 
-    /// <summary>A player on a desktop always has a keyboard, so the keys act only in developer mode.</summary>
+    /// <summary>A player on a desktop always has a keyboard, so the keys act only when the host turns them on (--dev).</summary>
     private void AddDeveloperItems()
     {
         if (!Runtime.Application.DeveloperKeys)
