@@ -100,7 +100,9 @@ public sealed partial class Runtime
         }
 
         Application.IsPaused = paused;
-        foreach (var component in LiveComponents())
+        var live = new List<Component>();
+        CollectLiveComponents(live);
+        foreach (var component in live)
         {
             if (component.IsLive)
             {

@@ -10,7 +10,8 @@ public sealed partial class Runtime
         get
         {
             Camera? first = null;
-            foreach (var o in ActiveObjects())
+            CollectActive(lookupBuffer);
+            foreach (var o in lookupBuffer)
             {
                 if (o.GetComponent<Camera>() is { IsLive: true } camera)
                 {

@@ -30,26 +30,29 @@ public sealed class Physics2D(Runtime runtime)
         for (var index = 0; index < objects.Count; index++)
         {
             var o = objects[index];
-            var collider = o.GetComponent<BoxCollider2D>();
-            if (collider is not { IsLive: true })
+            var components = o.ComponentList;
+            for (var c = 0; c < components.Count; c++)
             {
-                continue;
-            }
+                if (components[c] is not BoxCollider2D { IsLive: true } collider)
+                {
+                    continue;
+                }
 
-            var matrix = o.Transform.WorldMatrix;
-            if (!Cast(collider, matrix, origin, unit, maxDistance, out var distance))
-            {
-                continue;
-            }
+                var matrix = o.Transform.WorldMatrix;
+                if (!Cast(collider, matrix, origin, unit, maxDistance, out var distance))
+                {
+                    continue;
+                }
 
-            var key = (Z: matrix.Dz, Order: o.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0, Index: index);
-            if (distance < bestDistance || (distance == bestDistance && Nearer(key, bestKey)))
-            {
-                bestDistance = distance;
-                bestKey = key;
-                var point = origin + unit * distance;
-                best = new RaycastHit2D(collider, point, length > 0 ? -unit : Vector2.Zero, distance,
-                    float.IsPositiveInfinity(maxDistance) || maxDistance == 0 ? 0 : distance / maxDistance);
+                var key = (Z: matrix.Dz, Order: o.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0, Index: index);
+                if (distance < bestDistance || (distance == bestDistance && Nearer(key, bestKey)))
+                {
+                    bestDistance = distance;
+                    bestKey = key;
+                    var point = origin + unit * distance;
+                    best = new RaycastHit2D(collider, point, length > 0 ? -unit : Vector2.Zero, distance,
+                        float.IsPositiveInfinity(maxDistance) || maxDistance == 0 ? 0 : distance / maxDistance);
+                }
             }
         }
 
@@ -66,6 +69,12 @@ public sealed class Physics2D(Runtime runtime)
     private static bool Cast(BoxCollider2D collider, Affine world, Vector2 origin, Vector2 unit, float maxDistance, out float distance)
     {
         distance = 0;
+        if (world.Determinant == 0)
+        {
+            // A box scaled to nothing covers no point.
+            return false;
+        }
+
         var inverse = world.Inverse();
         var localOrigin = inverse.Apply(new Vector3(origin, 0));
         var o = new Vector2(localOrigin.X, localOrigin.Y) - collider.Offset;

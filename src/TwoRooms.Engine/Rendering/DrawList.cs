@@ -5,8 +5,9 @@ namespace TwoRooms.Engine.Rendering;
 
 /// <summary>
 /// What the frame shows, sorted back to front: farther z first, then lower sorting order, then
-/// scene order. Only live renderers with something to show are listed; a text mesh needs its
-/// object's mesh renderer live too.
+/// scene order (objects in scene order, an object's components in their order). Only live
+/// renderers with something to show are listed: a released picture shows nothing, and a text
+/// mesh needs its object's mesh renderer live too.
 /// </summary>
 public sealed class DrawList
 {
@@ -25,11 +26,11 @@ public sealed class DrawList
     {
         Items.Clear();
         runtime.CollectActive(objects);
-        for (var index = 0; index < objects.Count; index++)
+        foreach (var o in objects)
         {
-            foreach (var component in objects[index].Components)
+            foreach (var component in o.ComponentList)
             {
-                if (component.IsLive && ItemFor(component, index) is { } item)
+                if (component.IsLive && ItemFor(component, Items.Count) is { } item)
                 {
                     Items.Add(item);
                 }
@@ -44,10 +45,10 @@ public sealed class DrawList
     {
         switch (component)
         {
-            case SpriteRenderer { Sprite: { } picture } sprite:
+            case SpriteRenderer { Sprite: { IsReleased: false } picture } sprite:
                 return new DrawItem(DrawKind.Sprite, sprite.Transform.WorldMatrix, sprite.Color, picture,
                     picture.Width / PixelsPerUnit, picture.Height / PixelsPerUnit, null, 0, TextAnchor.MiddleCenter, sprite.SortingOrder, index);
-            case SpriteRenderer { Size: var size } sprite when size.X > 0 && size.Y > 0:
+            case SpriteRenderer { Sprite: null, Size: var size } sprite when size.X > 0 && size.Y > 0:
                 return new DrawItem(DrawKind.Sprite, sprite.Transform.WorldMatrix, sprite.Color, null,
                     size.X, size.Y, null, 0, TextAnchor.MiddleCenter, sprite.SortingOrder, index);
             case TextMesh text when text.Text.Length > 0 && text.GameObject.GetComponent<MeshRenderer>() is { IsLive: true } mesh:

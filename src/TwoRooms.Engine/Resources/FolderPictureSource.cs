@@ -54,7 +54,7 @@ public class FolderPictureSource(string root) : IPictureSource
                 return false;
             }
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return false;
         }

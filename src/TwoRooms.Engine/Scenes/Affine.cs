@@ -21,19 +21,16 @@ public readonly record struct Affine(float M11, float M12, float M21, float M22,
 
     public Vector2 ApplyVector(Vector2 v) => new(M11 * v.X + M12 * v.Y, M21 * v.X + M22 * v.Y);
 
+    /// <summary>Determinant of the 2×2 part: zero when the map squashes the plane (a zero scale).</summary>
+    public float Determinant => M11 * M22 - M12 * M21;
+
+    /// <summary>The inverse map. A squashed plane or depth has no inverse; that part comes back as zeros.</summary>
     public Affine Inverse()
     {
-        var det = M11 * M22 - M12 * M21;
-        if (det == 0 || Sz == 0)
-        {
-            return new Affine(0, 0, 0, 0, 0, 0, 0, 0);
-        }
-
-        var i11 = M22 / det;
-        var i12 = -M12 / det;
-        var i21 = -M21 / det;
-        var i22 = M11 / det;
-        return new Affine(i11, i12, i21, i22, -(i11 * Dx + i12 * Dy), -(i21 * Dx + i22 * Dy), 1 / Sz, -Dz / Sz);
+        var det = Determinant;
+        var (i11, i12, i21, i22) = det == 0 ? (0f, 0f, 0f, 0f) : (M22 / det, -M12 / det, -M21 / det, M11 / det);
+        var (sz, dz) = Sz == 0 ? (0f, 0f) : (1 / Sz, -Dz / Sz);
+        return new Affine(i11, i12, i21, i22, -(i11 * Dx + i12 * Dy), -(i21 * Dx + i22 * Dy), sz, dz);
     }
 
     public static Affine operator *(Affine a, Affine b) => new(

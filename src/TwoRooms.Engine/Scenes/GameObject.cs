@@ -31,6 +31,9 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The components as the list itself, for the runtime's walks (no enumerator boxing).</summary>
+    internal List<Component> ComponentList => components;
+
     /// <summary>The runtime whose scene holds this object; none for templates and detached objects.</summary>
     public Runtime? Runtime => Root.rootOf;
 
@@ -39,6 +42,26 @@ public sealed class GameObject
 
     /// <summary>Set by <see cref="Runtime.Destroy"/>; the object stays in place until the frame ends.</summary>
     public bool IsDestroyPending { get; internal set; }
+
+    /// <summary>
+    /// Destroyed or about to be, itself or through an ancestor: from the moment of the
+    /// <see cref="Runtime.Destroy"/> call the whole subtree gets no more steps.
+    /// </summary>
+    internal bool IsDoomed
+    {
+        get
+        {
+            for (var o = this; o != null; o = o.Parent)
+            {
+                if (o.IsDestroyPending || o.IsDestroyed)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     public bool ActiveSelf => activeSelf;
 
@@ -216,7 +239,7 @@ public sealed class GameObject
         }
     }
 
-    internal void AppendChildrenTo(List<GameObject> list) => list.AddRange(children);
+    internal List<GameObject> ChildList => children;
 
     private static System.Numerics.Vector3 SafeDivide(System.Numerics.Vector3 a, System.Numerics.Vector3 b) =>
         new(b.X == 0 ? a.X : a.X / b.X, b.Y == 0 ? a.Y : a.Y / b.Y, b.Z == 0 ? a.Z : a.Z / b.Z);

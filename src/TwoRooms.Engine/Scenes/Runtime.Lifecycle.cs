@@ -13,15 +13,15 @@ namespace TwoRooms.Engine;
 public sealed partial class Runtime
 {
     private readonly List<GameObject> walkBuffer = [];
-    private readonly List<Component> componentBuffer = [];
+    private readonly List<Component> stepBuffer = [];
 
     /// <summary>Brings the liveness of an object's subtree up to date with its flags.</summary>
     internal void RefreshLiveness(GameObject changed)
     {
         foreach (var o in changed.SelfAndDescendants())
         {
-            var active = o.ActiveInHierarchy && o.Runtime == this && !o.IsDestroyPending;
-            foreach (var component in o.Components.ToArray())
+            var active = o.ActiveInHierarchy && o.Runtime == this && !o.IsDoomed;
+            foreach (var component in o.ComponentList.ToArray())
             {
                 SetLive(component, active && component.Enabled);
             }
@@ -29,7 +29,7 @@ public sealed partial class Runtime
     }
 
     internal void RefreshLiveness(Component changed) =>
-        SetLive(changed, changed.Enabled && changed.GameObject.ActiveInHierarchy && changed.GameObject.Runtime == this && !changed.GameObject.IsDestroyPending);
+        SetLive(changed, changed.Enabled && changed.GameObject.ActiveInHierarchy && changed.GameObject.Runtime == this && !changed.GameObject.IsDoomed);
 
     private static void SetLive(Component component, bool live)
     {
@@ -51,31 +51,37 @@ public sealed partial class Runtime
 
     private static void GoDark(Component component) => SetLive(component, false);
 
-    /// <summary>Every live component in scene order, as a snapshot the caller may walk while the world changes.</summary>
-    internal List<Component> LiveComponents()
+    /// <summary>
+    /// Fills <paramref name="into"/> with every live component in scene order, leaving out objects
+    /// marked for destruction and their subtrees: the snapshot one phase of a frame walks.
+    /// </summary>
+    internal void CollectLiveComponents(List<Component> into)
     {
-        CollectActive(walkBuffer);
-        componentBuffer.Clear();
+        CollectActive(walkBuffer, skipDoomed: true);
+        into.Clear();
         foreach (var o in walkBuffer)
         {
-            foreach (var component in o.Components)
+            var components = o.ComponentList;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component.IsLive)
+                if (components[i].IsLive)
                 {
-                    componentBuffer.Add(component);
+                    into.Add(components[i]);
                 }
             }
         }
-
-        return componentBuffer;
     }
+
+    /// <summary>Whether a component of the snapshot still takes steps: live and not destroyed since.</summary>
+    private bool StillStepping(Component component) =>
+        component.IsLive && (pendingDestroy.Count == 0 || !component.GameObject.IsDoomed);
 
     private void RunPendingStarts()
     {
-        var snapshot = LiveComponents().ToArray();
-        foreach (var component in snapshot)
+        CollectLiveComponents(stepBuffer);
+        foreach (var component in stepBuffer)
         {
-            if (component.IsLive && !component.HasStarted && !component.GameObject.IsDestroyPending)
+            if (!component.HasStarted && StillStepping(component))
             {
                 component.HasStarted = true;
                 component.Start();
@@ -85,10 +91,10 @@ public sealed partial class Runtime
 
     private void RunUpdates()
     {
-        var snapshot = LiveComponents().ToArray();
-        foreach (var component in snapshot)
+        CollectLiveComponents(stepBuffer);
+        foreach (var component in stepBuffer)
         {
-            if (component.IsLive && component.HasStarted && !component.GameObject.IsDestroyPending)
+            if (component.HasStarted && StillStepping(component))
             {
                 component.Update();
             }

@@ -14,7 +14,7 @@ public sealed partial class Runtime
     private readonly List<GameObject> sceneRoots = [];
     private readonly List<GameObject> pendingDestroy = [];
     private readonly Stack<GameObject> walkStack = new();
-    private readonly List<GameObject> walkChildren = [];
+    private readonly List<GameObject> lookupBuffer = [];
 
     /// <summary>Name of the scene loaded last; "" before the first load.</summary>
     public string ActiveSceneName { get; private set; } = "";
@@ -88,7 +88,8 @@ public sealed partial class Runtime
     /// <summary>The first active object with that name, in scene order (survivors first); null if none.</summary>
     public GameObject? Find(string name)
     {
-        foreach (var o in ActiveObjects())
+        CollectActive(lookupBuffer);
+        foreach (var o in lookupBuffer)
         {
             if (o.Name == name)
             {
@@ -100,52 +101,56 @@ public sealed partial class Runtime
     }
 
     /// <summary>The first active object with that tag, in scene order; null if none.</summary>
-    public GameObject? FindWithTag(string tag) => FindAllWithTag(tag).FirstOrDefault();
+    public GameObject? FindWithTag(string tag)
+    {
+        CollectActive(lookupBuffer);
+        foreach (var o in lookupBuffer)
+        {
+            if (o.Tag == tag)
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Every active object with that tag, in scene order.</summary>
     public List<GameObject> FindAllWithTag(string tag)
     {
-        var found = new List<GameObject>();
-        foreach (var o in ActiveObjects())
-        {
-            if (o.Tag == tag)
-            {
-                found.Add(o);
-            }
-        }
-
-        return found;
+        CollectActive(lookupBuffer);
+        return lookupBuffer.FindAll(o => o.Tag == tag);
     }
 
-    /// <summary>Every active object, survivors first, depth-first. Safe against changes made while walking.</summary>
-    public IEnumerable<GameObject> ActiveObjects()
+    /// <summary>Every active object, survivors first, depth-first, as a new list the caller may keep.</summary>
+    public List<GameObject> ActiveObjects()
     {
-        var buffer = new List<GameObject>();
-        CollectActive(buffer);
-        return buffer;
+        var objects = new List<GameObject>();
+        CollectActive(objects);
+        return objects;
     }
 
-    /// <summary>Fills <paramref name="into"/> with every active object in scene order, without allocating per call.</summary>
-    public void CollectActive(List<GameObject> into)
+    /// <summary>
+    /// Fills <paramref name="into"/> with every active object in scene order, without allocating.
+    /// With <paramref name="skipDoomed"/> objects marked for destruction are left out with their subtrees.
+    /// </summary>
+    public void CollectActive(List<GameObject> into, bool skipDoomed = false)
     {
         into.Clear();
         var stack = walkStack;
-        var children = walkChildren;
         stack.Clear();
         PushReversed(stack, sceneRoots);
         PushReversed(stack, survivorRoots);
         while (stack.Count > 0)
         {
             var o = stack.Pop();
-            if (!o.ActiveSelf || o.IsDestroyed)
+            if (!o.ActiveSelf || o.IsDestroyed || (skipDoomed && o.IsDestroyPending))
             {
                 continue;
             }
 
             into.Add(o);
-            children.Clear();
-            o.AppendChildrenTo(children);
-            PushReversed(stack, children);
+            PushReversed(stack, o.ChildList);
         }
     }
 
@@ -173,6 +178,10 @@ public sealed partial class Runtime
         pendingDestroy.Clear();
     }
 
+    /// <summary>
+    /// Disable steps, then destroy steps, for the whole subtree while it is still in the scene (so
+    /// the components can still reach the runtime), then takes it out for good.
+    /// </summary>
     private void DestroyNow(GameObject target)
     {
         if (target.IsDestroyed)
@@ -180,8 +189,8 @@ public sealed partial class Runtime
             return;
         }
 
+        target.IsDestroyPending = true;
         var subtree = target.SelfAndDescendants().ToList();
-        target.Detach();
         foreach (var o in subtree)
         {
             foreach (var component in o.Components)
@@ -198,6 +207,7 @@ public sealed partial class Runtime
             }
         }
 
+        target.Detach();
         target.MarkDestroyed();
     }
 

@@ -67,6 +67,8 @@ public static class TemplateCloner
                 return objects.GetValueOrDefault(o, o);
             case Component c:
                 return components.GetValueOrDefault(c, c);
+            case Transform t:
+                return objects.TryGetValue(t.GameObject, out var owner) ? owner.Transform : t;
             case ICopyable copyable:
                 return copyable.CopyWith(v => Remap(v, objects, components));
             case Array array:
@@ -86,7 +88,7 @@ public static class TemplateCloner
 
                 return listCopy;
             case IDictionary dictionary when value.GetType().IsGenericType:
-                var dictionaryCopy = (IDictionary)Activator.CreateInstance(value.GetType())!;
+                var dictionaryCopy = EmptyLike(dictionary);
                 foreach (DictionaryEntry entry in dictionary)
                 {
                     dictionaryCopy[Remap(entry.Key, objects, components)!] = Remap(entry.Value, objects, components);
@@ -96,6 +98,14 @@ public static class TemplateCloner
             default:
                 return value;
         }
+    }
+
+    /// <summary>An empty dictionary of the same type that compares keys the same way (ordinal, ignoring case, ...).</summary>
+    private static IDictionary EmptyLike(IDictionary dictionary)
+    {
+        var type = dictionary.GetType();
+        var comparer = type.GetProperty("Comparer")?.GetValue(dictionary);
+        return (IDictionary)(comparer == null ? Activator.CreateInstance(type)! : Activator.CreateInstance(type, comparer)!);
     }
 
     /// <summary>Instance fields of the component type and its bases, below <see cref="Component"/> itself.</summary>

@@ -13,6 +13,8 @@ public sealed class Transform
 
     internal Transform(GameObject owner) => this.owner = owner;
 
+    public GameObject GameObject => owner;
+
     public Vector3 LocalPosition { get; set; }
 
     /// <summary>Rotation about the depth axis, in degrees, counter-clockwise.</summary>

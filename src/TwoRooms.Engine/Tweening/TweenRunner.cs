@@ -3,45 +3,76 @@ using TwoRooms.Engine.Components;
 namespace TwoRooms.Engine.Tweening;
 
 /// <summary>
-/// Colour fades on sprite renderers, advanced by frame time after the per-frame steps. A fade's
-/// completion callback runs on the main loop in the frame the fade reaches its target. Fades of
-/// renderers whose object has been destroyed are dropped without calling back.
+/// Colour fades on sprite renderers, advanced by frame time after the per-frame steps. A fade ends
+/// on exactly its target colour, and its completion callback runs on the main loop in that frame.
+/// Fades of renderers whose object is destroyed (or marked for destruction) are dropped without
+/// calling back.
 /// </summary>
 public sealed class TweenRunner
 {
     private readonly List<Fade> fades = [];
+    private readonly List<Fade> advancing = [];
 
     public int Running => fades.Count;
 
-    /// <summary>Fades <paramref name="renderer"/>'s colour from its current colour to <paramref name="target"/>.</summary>
+    /// <summary>Fades <paramref name="renderer"/>'s colour from its current colour to <paramref name="target"/>; replaces a fade already running on it.</summary>
     public void FadeColor(SpriteRenderer renderer, Color target, float duration, Action? onComplete = null)
     {
-        fades.RemoveAll(f => f.Renderer == renderer);
+        RemoveWhere(f => f.Renderer == renderer);
         fades.Add(new Fade(renderer, renderer.Color, target, Math.Max(0f, duration), onComplete));
     }
 
     internal void Advance(float deltaTime)
     {
-        foreach (var fade in fades.ToArray())
+        advancing.Clear();
+        advancing.AddRange(fades);
+        foreach (var fade in advancing)
         {
-            if (fade.Renderer.GameObject is null or { IsDestroyed: true })
+            // A callback earlier in this pass may have replaced or dropped this fade.
+            if (fade.Removed)
             {
-                fades.Remove(fade);
+                continue;
+            }
+
+            if (IsGone(fade))
+            {
+                Remove(fade);
                 continue;
             }
 
             fade.Elapsed += deltaTime;
             var t = fade.Duration <= 0 ? 1f : fade.Elapsed / fade.Duration;
-            fade.Renderer.Color = Color.Lerp(fade.From, fade.To, t);
-            if (t >= 1f)
+            if (t < 1f)
             {
-                fades.Remove(fade);
-                fade.OnComplete?.Invoke();
+                fade.Renderer.Color = Color.Lerp(fade.From, fade.To, t);
+                continue;
             }
+
+            fade.Renderer.Color = fade.To;
+            Remove(fade);
+            fade.OnComplete?.Invoke();
         }
     }
 
-    internal void DropFinishedTargets() => fades.RemoveAll(f => f.Renderer.GameObject is null or { IsDestroyed: true });
+    internal void DropFinishedTargets() => RemoveWhere(IsGone);
+
+    private static bool IsGone(Fade fade) => fade.Renderer.GameObject is null or { IsDoomed: true };
+
+    private void RemoveWhere(Predicate<Fade> match)
+    {
+        foreach (var fade in fades)
+        {
+            fade.Removed |= match(fade);
+        }
+
+        fades.RemoveAll(f => f.Removed);
+    }
+
+    private void Remove(Fade fade)
+    {
+        fade.Removed = true;
+        fades.Remove(fade);
+    }
 
     private sealed class Fade(SpriteRenderer renderer, Color from, Color to, float duration, Action? onComplete)
     {
@@ -51,5 +82,6 @@ public sealed class TweenRunner
         public float Duration { get; } = duration;
         public Action? OnComplete { get; } = onComplete;
         public float Elapsed { get; set; }
+        public bool Removed { get; set; }
     }
 }

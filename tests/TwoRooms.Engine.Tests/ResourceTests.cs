@@ -1,0 +1,89 @@
+using System.Buffers.Binary;
+using TwoRooms.Engine.Resources;
+
+namespace TwoRooms.Engine.Tests;
+
+public sealed class ResourceTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("tworooms-pictures-").FullName;
+    private readonly ResourceStore store;
+
+    public ResourceTests()
+    {
+        foreach (var name in new[] { "a", "B", "A10", "A9", "_c" })
+        {
+            WritePngHeader(Path.Combine(root, "pictures", "Home", "Elements", name + ".png"), 100 + name.Length, 50);
+        }
+
+        File.WriteAllText(Path.Combine(root, "pictures", "Home", "Elements", "notes.txt"), "not a picture");
+        File.WriteAllText(Path.Combine(root, "pictures", "Home", "Broken.png"), "not a png either");
+        store = new ResourceStore(new FolderPictureSource(Path.Combine(root, "pictures")));
+    }
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Fact]
+    public void A_picture_loads_by_a_path_with_backslashes_and_slashes()
+    {
+        var picture = store.Load(@"Home\Elements/A10");
+        Assert.NotNull(picture);
+        Assert.Equal((103, 50), (picture.Width, picture.Height));
+        Assert.Equal(@"Home\Elements/A10", picture.Path);
+    }
+
+    [Theory]
+    [InlineData(@"Home\Elements/Missing")]
+    [InlineData("Nowhere/At/All")]
+    [InlineData("Home/Broken")]
+    [InlineData(@"Home\Elements/../Elements/a")]
+    [InlineData("")]
+    public void A_missing_or_unreadable_picture_is_none(string path)
+    {
+        Assert.Null(store.Load(path));
+        Assert.Equal(0, store.LivePictures);
+    }
+
+    [Fact]
+    public void Loading_a_folder_gives_its_pictures_in_ordinal_name_order()
+    {
+        var pictures = store.LoadAll(@"Home\Elements");
+        Assert.Equal(["A10", "A9", "B", "_c", "a"], pictures.Select(p => Path.GetFileName(p.Path)));
+        Assert.Empty(store.LoadAll("Nowhere"));
+    }
+
+    [Fact]
+    public void The_store_counts_pictures_loaded_and_not_yet_released()
+    {
+        var first = store.Load(@"Home\Elements/a");
+        var again = store.Load(@"Home\Elements/a");
+        var folder = store.LoadAll(@"Home\Elements");
+        Assert.Equal(7, store.LivePictures);
+
+        store.Release(first);
+        store.Release(first);
+        store.Release(null);
+        Assert.Equal(6, store.LivePictures);
+        Assert.True(first!.IsReleased);
+
+        store.Release(again);
+        foreach (var picture in folder)
+        {
+            store.Release(picture);
+        }
+
+        Assert.Equal(0, store.LivePictures);
+    }
+
+    /// <summary>The signature and header chunk of a PNG: all the size reader looks at.</summary>
+    private static void WritePngHeader(string file, int width, int height)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var bytes = new byte[33];
+        new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(bytes, 0);
+        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
+        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
+        bytes[24] = 8;
+        bytes[25] = 6;
+        File.WriteAllBytes(file, bytes);
+    }
+}
