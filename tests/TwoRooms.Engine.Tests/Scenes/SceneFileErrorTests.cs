@@ -31,6 +31,7 @@ public sealed class SceneFileErrorTests
         { "Broken", "objcts:\n  - name: A\n", "scenes/Broken.yaml:1: /: objcts: unknown key" },
         { "Broken", "objects:\n  - tag: X\n", "scenes/Broken.yaml:2: /?: name: missing" },
         { "Broken", "objects:\n  - name: A\n    tag: One\n    tag: Two\n", "scenes/Broken.yaml:4: /A: tag: duplicate key" },
+        { "Broken", "objects:\n  - children:\n      - name: B\n        active: maybe\n    name: A\n", "scenes/Broken.yaml:4: /A/B: active: expected true or false, found 'maybe'" },
         { "Broken", "objects:\n  - name: A\n    children:\n      - name: B\n        posiiton: [1, 2]\n", "scenes/Broken.yaml:5: /A/B: posiiton: unknown key" },
         { "Broken", "objects:\n  - name: A\n    components:\n      - type: Nothing\n", "scenes/Broken.yaml:4: /A: type: unknown component type 'Nothing'" },
         { "Broken", "objects:\n  - name: A\n    children:\n      - name: B\n        components:\n          - type: Everything\n            cuont: 3\n", "scenes/Broken.yaml:7: /A/B: Everything.cuont: unknown field" },

@@ -12,7 +12,7 @@ internal static class ComponentReader
     {
         if (node is not MapNode map)
         {
-            build.Problem(node.Line, owner.Path, "components", $"expected a component (a map with 'type'), found {node.Kind}");
+            build.Problem(node.Line, owner, "components", $"expected a component (a map with 'type'), found {node.Kind}");
             return;
         }
 
@@ -46,13 +46,13 @@ internal static class ComponentReader
         var typeNode = map.Entries.FirstOrDefault(e => e.Key.Text == "type").Value;
         if (typeNode is not ScalarNode { IsNull: false } name)
         {
-            build.Problem(typeNode?.Line ?? map.Line, owner.Path, "type", "missing: every component names its class under 'type'");
+            build.Problem(typeNode?.Line ?? map.Line, owner, "type", "missing: every component names its class under 'type'");
             return null;
         }
 
         if (!build.Session.Catalog.TryGet(name.Text, out var type))
         {
-            build.Problem(name.Line, owner.Path, "type", $"unknown component type '{name.Text}'");
+            build.Problem(name.Line, owner, "type", $"unknown component type '{name.Text}'");
             return null;
         }
 
@@ -63,7 +63,7 @@ internal static class ComponentReader
         }
         catch (Exception e) when (e is MissingMethodException or TargetInvocationException)
         {
-            build.Problem(name.Line, owner.Path, "type", $"cannot create {type.Name}: {(e.InnerException ?? e).Message}");
+            build.Problem(name.Line, owner, "type", $"cannot create {type.Name}: {(e.InnerException ?? e).Message}");
             return null;
         }
 

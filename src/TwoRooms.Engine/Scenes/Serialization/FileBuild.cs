@@ -10,13 +10,13 @@ internal sealed class FileBuild(LoadSession session, string file)
 
     public LoadSession Session { get; } = session;
 
+    /// <summary>The file, relative to the content folder ("scenes/Room1.yaml").</summary>
+    public string File { get; } = file;
+
     public List<GameObject> Roots { get; } = [];
 
-    public void Problem(int line, string objectPath, string field, string message) =>
-        Session.Problems.Add(new SceneProblem(file, line, objectPath, field, message));
-
-    public void MissingAsset(int line, string objectPath, string field, string message) =>
-        Session.Problems.AddMissingAsset(new SceneProblem(file, line, objectPath, field, message));
+    public void Problem(int line, GameObject? owner, string field, string message, bool isMissingAsset = false) =>
+        Session.Problems.Add(File, line, owner, field, message, isMissingAsset);
 
     /// <summary>Runs once the whole tree is built (object references).</summary>
     public void Defer(Action resolve) => deferred.Add(resolve);
@@ -51,36 +51,20 @@ internal sealed class FileBuild(LoadSession session, string file)
         return found;
     }
 
-    /// <summary>
-    /// The map's entries with each key once: a repeated key is a problem, and only its first value counts.
-    /// </summary>
+    /// <summary>The map's entries with each key once: a repeated key is a problem, and only its first value counts.</summary>
     public IEnumerable<KeyValuePair<ScalarNode, DataNode>> Entries(MapNode map, GameObject? owner, string fieldPrefix = "")
     {
-        var entries = map.Entries;
-        for (var i = 0; i < entries.Count; i++)
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var entry in map.Entries)
         {
-            var key = entries[i].Key;
-            if (IsRepeated(entries, i))
+            if (seen.Add(entry.Key.Text))
             {
-                Problem(key.Line, owner?.Path ?? "/", fieldPrefix + key.Text, "duplicate key");
+                yield return entry;
             }
             else
             {
-                yield return entries[i];
+                Problem(entry.Key.Line, owner, fieldPrefix + entry.Key.Text, "duplicate key");
             }
         }
-    }
-
-    private static bool IsRepeated(List<KeyValuePair<ScalarNode, DataNode>> entries, int index)
-    {
-        for (var j = 0; j < index; j++)
-        {
-            if (entries[j].Key.Text == entries[index].Key.Text)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

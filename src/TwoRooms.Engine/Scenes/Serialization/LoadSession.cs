@@ -23,26 +23,11 @@ internal sealed class LoadSession(string contentRoot, ComponentCatalog catalog, 
 
     public static string TemplateFile(string name) => $"templates/{name}.yaml";
 
-    /// <summary>The scene's root objects, detached; none when the file is missing or unreadable.</summary>
+    /// <summary>The scene's root objects, detached; what could be built when the file is broken.</summary>
     public List<GameObject> Scene(string name)
     {
         var build = new FileBuild(this, SceneFile(name));
-        if (Read(build, SceneFile(name), "objects") is { } objects)
-        {
-            if (objects is ListNode list)
-            {
-                foreach (var item in list.Items)
-                {
-                    ObjectReader.ReadRoot(build, item, "objects");
-                }
-            }
-            else
-            {
-                build.Problem(objects.Line, "/", "objects", $"expected a list of objects, found {objects.Kind}");
-            }
-        }
-
-        build.ResolveDeferred();
+        ReadFile(build, "objects", yaml => ObjectReader.ReadList(build, yaml, null, "objects"));
         return build.Roots;
     }
 
@@ -74,12 +59,7 @@ internal sealed class LoadSession(string contentRoot, ComponentCatalog catalog, 
 
         templatesBeingBuilt.Add(name);
         var build = new FileBuild(this, TemplateFile(name));
-        if (Read(build, TemplateFile(name), "object") is { } root)
-        {
-            ObjectReader.ReadRoot(build, root, "object");
-        }
-
-        build.ResolveDeferred();
+        ReadFile(build, "object", yaml => ObjectReader.Read(build, yaml, null, "object"));
         templatesBeingBuilt.RemoveAt(templatesBeingBuilt.Count - 1);
         var template = build.Roots.FirstOrDefault();
         templates[name] = template;
@@ -89,53 +69,73 @@ internal sealed class LoadSession(string contentRoot, ComponentCatalog catalog, 
     public string FullPath(string file) => Path.Combine(contentRoot, file);
 
     /// <summary>
-    /// The value under the file's one top-level key ("objects" for a scene, "object" for a
-    /// template); null, with the problem reported, when the file is missing, broken or lacks it.
+    /// Reads a file whose one top-level key ("objects" for a scene, "object" for a template)
+    /// holds its content, then resolves the references of what was built. After a syntax error
+    /// the tree is incomplete, so its references are left alone rather than reported missing.
     /// </summary>
-    private DataNode? Read(FileBuild build, string file, string topKey)
+    private static void ReadFile(FileBuild build, string topKey, Action<YamlReader> readContent)
     {
         string text;
         try
         {
-            text = File.ReadAllText(FullPath(file));
+            text = File.ReadAllText(build.Session.FullPath(build.File));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            build.Problem(0, "/", "file", e is FileNotFoundException or DirectoryNotFoundException ? $"no file {file}" : e.Message);
-            return null;
+            build.Problem(0, null, "file", e is FileNotFoundException or DirectoryNotFoundException ? $"no file {build.File}" : e.Message);
+            return;
         }
 
-        var root = YamlTreeReader.Read(text, out var syntaxError);
-        if (syntaxError is { } error)
+        var missing = $"missing: the file's content goes under '{topKey}:'";
+        var yaml = new YamlReader(text);
+        try
         {
-            build.Problem(error.Line, "/", "yaml", error.Message);
-            return null;
-        }
-
-        if (root is not MapNode map)
-        {
-            build.Problem(root?.Line ?? 1, "/", topKey, $"missing: the file's content goes under '{topKey}:'");
-            return null;
-        }
-
-        DataNode? found = null;
-        foreach (var (key, value) in build.Entries(map, null))
-        {
-            if (key.Text == topKey)
+            if (!yaml.StartDocument())
             {
-                found = value;
+                build.Problem(1, null, topKey, missing);
+                return;
+            }
+
+            if (yaml.TryStartMap(out var line))
+            {
+                var seen = new HashSet<string>(StringComparer.Ordinal);
+                while (!yaml.TryEnd())
+                {
+                    var key = yaml.Key();
+                    if (!seen.Add(key.Text))
+                    {
+                        build.Problem(key.Line, null, key.Text, "duplicate key");
+                        yaml.Node();
+                    }
+                    else if (key.Text == topKey)
+                    {
+                        readContent(yaml);
+                    }
+                    else
+                    {
+                        build.Problem(key.Line, null, key.Text, $"unknown key (the file's content goes under '{topKey}:')");
+                        yaml.Node();
+                    }
+                }
+
+                if (!seen.Contains(topKey))
+                {
+                    build.Problem(line, null, topKey, missing);
+                }
             }
             else
             {
-                build.Problem(key.Line, "/", key.Text, $"unknown key (the file's content goes under '{topKey}:')");
+                build.Problem(yaml.Node().Line, null, topKey, missing);
             }
-        }
 
-        if (found == null)
+            yaml.EndDocument();
+        }
+        catch (YamlSyntaxException e)
         {
-            build.Problem(map.Line, "/", topKey, $"missing: the file's content goes under '{topKey}:'");
+            build.Problem(e.Line, null, "yaml", e.Message);
+            return;
         }
 
-        return found;
+        build.ResolveDeferred();
     }
 }

@@ -1,97 +1,116 @@
-using System.Numerics;
-
 namespace TwoRooms.Engine.Scenes.Serialization;
 
 /// <summary>
-/// Builds one scene object and its subtree from a file entry: name, tag, active flag,
-/// local transform, components and children. Missing keys keep the object's defaults.
+/// Builds scene objects as their maps stream past: name, tag, active flag, local transform,
+/// components and children. Missing keys keep the object's defaults.
 /// </summary>
 internal static class ObjectReader
 {
     private const string Keys = "name, tag, active, position, rotation, scale, components, children";
 
-    /// <summary>Builds a root object; <paramref name="listKey"/> names the key it was listed under, for problems.</summary>
-    public static void ReadRoot(FileBuild build, DataNode node, string listKey)
+    /// <summary>A list of objects under <paramref name="parent"/>, or of roots when there is none.</summary>
+    public static void ReadList(FileBuild build, YamlReader yaml, GameObject? parent, string listKey)
     {
-        if (Read(build, node, null, listKey) is { } root)
+        if (!yaml.TryStartList())
         {
-            build.Roots.Add(root);
+            var node = yaml.Node();
+            build.Problem(node.Line, parent, listKey, $"expected a list of objects, found {node.Kind}");
+            return;
+        }
+
+        while (!yaml.TryEnd())
+        {
+            Read(build, yaml, parent, listKey);
         }
     }
 
-    private static GameObject? Read(FileBuild build, DataNode node, GameObject? parent, string listKey)
+    /// <summary>One object; a root when <paramref name="parent"/> is null.</summary>
+    public static void Read(FileBuild build, YamlReader yaml, GameObject? parent, string listKey)
     {
-        if (node is not MapNode map)
+        if (!yaml.TryStartMap(out var line))
         {
-            build.Problem(node.Line, parent?.Path ?? "/", listKey, $"expected an object (a map with {Keys}), found {node.Kind}");
-            return null;
+            var node = yaml.Node();
+            build.Problem(node.Line, parent, listKey, $"expected an object (a map with {Keys}), found {node.Kind}");
+            return;
         }
 
-        var o = new GameObject(NameOf(build, map, parent));
-        parent?.AddChild(o);
-        build.Session.ObjectCount++;
-        foreach (var (key, value) in build.Entries(map, o))
+        var o = new GameObject("?");
+        if (parent == null)
         {
+            build.Roots.Add(o);
+        }
+        else
+        {
+            parent.AddChild(o);
+        }
+
+        build.Session.ObjectCount++;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        while (!yaml.TryEnd())
+        {
+            var key = yaml.Key();
             var site = new FieldSite(build, o, key.Text);
-            switch (key.Text)
+            if (!seen.Add(key.Text))
             {
-                case "name":
-                    break;
-                case "tag":
-                    ValueReader.Read(value, typeof(string), site, v => o.Tag = (string?)v ?? GameObject.DefaultTag);
-                    break;
-                case "active":
-                    ValueReader.Read(value, typeof(bool), site, v => o.SetActive((bool)v!));
-                    break;
-                case "position":
-                    ValueReader.ReadVector3(value, site, 0f, v => o.Transform.LocalPosition = v);
-                    break;
-                case "rotation":
-                    ValueReader.Read(value, typeof(float), site, v => o.Transform.LocalRotation = (float)v!);
-                    break;
-                case "scale":
-                    ValueReader.ReadVector3(value, site, 1f, v => o.Transform.LocalScale = v);
-                    break;
-                case "components":
-                    foreach (var item in ValueReader.ItemsOf(value, site) ?? [])
-                    {
-                        ComponentReader.Read(build, item, o);
-                    }
-
-                    break;
-                case "children":
-                    foreach (var item in ValueReader.ItemsOf(value, site) ?? [])
-                    {
-                        Read(build, item, o, "children");
-                    }
-
-                    break;
-                default:
-                    site.Problem(key, $"unknown key (an object has {Keys})");
-                    break;
+                site.Problem(key, "duplicate key");
+                yaml.Node();
+            }
+            else if (key.Text == "children")
+            {
+                ReadList(build, yaml, o, key.Text);
+            }
+            else
+            {
+                Apply(build, o, key, yaml.Node(), site);
             }
         }
 
-        return o;
+        if (!seen.Contains("name"))
+        {
+            build.Problem(line, o, "name", "missing: every object needs a name");
+        }
     }
 
-    private static string NameOf(FileBuild build, MapNode map, GameObject? parent)
+    private static void Apply(FileBuild build, GameObject o, ScalarNode key, DataNode value, FieldSite site)
     {
-        foreach (var (key, value) in map.Entries)
+        switch (key.Text)
         {
-            if (key.Text == "name")
-            {
+            case "name":
                 if (value is ScalarNode { IsNull: false } name)
                 {
-                    return name.Text;
+                    o.Name = name.Text;
+                }
+                else
+                {
+                    site.Problem(value, $"expected the object's name, found {value.Kind}");
                 }
 
-                build.Problem(value.Line, (parent?.Path ?? "") + "/?", "name", $"expected the object's name, found {value.Kind}");
-                return "?";
-            }
-        }
+                break;
+            case "tag":
+                ValueReader.Read(value, typeof(string), site, v => o.Tag = (string?)v ?? GameObject.DefaultTag);
+                break;
+            case "active":
+                ValueReader.Read(value, typeof(bool), site, v => o.SetActive((bool)v!));
+                break;
+            case "position":
+                ValueReader.ReadVector3(value, site, 0f, v => o.Transform.LocalPosition = v);
+                break;
+            case "rotation":
+                ValueReader.Read(value, typeof(float), site, v => o.Transform.LocalRotation = (float)v!);
+                break;
+            case "scale":
+                ValueReader.ReadVector3(value, site, 1f, v => o.Transform.LocalScale = v);
+                break;
+            case "components":
+                foreach (var item in ValueReader.ItemsOf(value, site) ?? [])
+                {
+                    ComponentReader.Read(build, item, o);
+                }
 
-        build.Problem(map.Line, (parent?.Path ?? "") + "/?", "name", "missing: every object needs a name");
-        return "?";
+                break;
+            default:
+                site.Problem(key, $"unknown key (an object has {Keys})");
+                break;
+        }
     }
 }

@@ -10,11 +10,22 @@ public sealed class YamlSceneSource(string contentRoot, ComponentCatalog catalog
 {
     public string ContentRoot { get; } = contentRoot;
 
-    public IReadOnlyList<GameObject> Load(string sceneName, Runtime runtime) => Session(runtime).Scene(sceneName);
+    public IReadOnlyList<GameObject> Load(string sceneName, Runtime runtime)
+    {
+        var session = Session(runtime);
+        var roots = session.Scene(sceneName);
+        session.Problems.Flush();
+        return roots;
+    }
 
     /// <summary>A template file as a detached object (never active in the hierarchy), for <see cref="Runtime.Instantiate(GameObject)"/>.</summary>
-    public GameObject LoadTemplate(string name, Runtime runtime) =>
-        Session(runtime).Template(name) ?? throw new InvalidOperationException($"template {name} did not load");
+    public GameObject LoadTemplate(string name, Runtime runtime)
+    {
+        var session = Session(runtime);
+        var template = session.Template(name);
+        session.Problems.Flush();
+        return template ?? throw new SceneLoadException($"{LoadSession.TemplateFile(name)}:0: /: object: nothing to build");
+    }
 
     private LoadSession Session(Runtime runtime) =>
         new(ContentRoot, catalog, new RuntimeAssets(runtime), ProblemSink.Throwing(runtime.Log));
