@@ -15,6 +15,8 @@ internal static class TestRoom
 
     public static readonly string PictureFolder = Path.Combine(ContentFolder, "pictures");
 
+    public static ComponentCatalog Catalog() => new ComponentCatalog().Register(typeof(ScreenGraph).Assembly);
+
     /// <summary>Loads the room and runs its first frame, in which the first wall is shown.</summary>
     public static HeadlessHost Open(PreferenceStore? store = null, IPictureSource? pictures = null) =>
         Load(store, pictures).Step();
@@ -23,10 +25,10 @@ internal static class TestRoom
     public static HeadlessHost Load(PreferenceStore? store = null, IPictureSource? pictures = null)
     {
         var host = new HeadlessHost(
-            new YamlSceneSource(ContentFolder, new ComponentCatalog().Register(typeof(ScreenGraph).Assembly)),
+            new YamlSceneSource(ContentFolder, Catalog()),
             pictures ?? new FolderPictureSource(PictureFolder),
             store,
-            audio: new RecordingAudioBackend());
+            audio: new RecordingAudioBackend(Path.Combine(ContentFolder, "sounds")));
         return host.LoadScene("TestRoom");
     }
 
