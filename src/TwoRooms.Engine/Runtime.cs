@@ -23,6 +23,9 @@ public sealed class RuntimeServices
 
     public AdSettings? Ads { get; init; }
 
+    /// <summary>Puts full-screen ads on the screen; none when headless.</summary>
+    public IAdPresenter? AdPresenter { get; init; }
+
     public Log? Log { get; init; }
 }
 
@@ -41,10 +44,10 @@ public sealed partial class Runtime
         sceneSource = services.Scenes;
         Log = services.Log ?? new Log();
         Log.FrameSource = () => Time.FrameCount;
-        Resources = new ResourceStore(services.Pictures ?? new FolderPictureSource(Path.Combine(AppContext.BaseDirectory, "content")));
+        Resources = new ResourceStore(services.Pictures ?? new FolderPictureSource(Path.Combine(AppContext.BaseDirectory, "content", "pictures")));
         Preferences = services.Preferences ?? PreferenceStore.InMemory();
         Audio = new AudioSystem(services.Audio ?? new RecordingAudioBackend(), this);
-        Ads = new AdNetwork(services.Ads ?? new AdSettings(), Log);
+        Ads = new AdNetwork(services.Ads ?? new AdSettings(), services.AdPresenter);
         Physics = new Physics2D(this);
         Tweens = new TweenRunner();
     }

@@ -41,7 +41,7 @@ public sealed class SceneLoadTests
     public void A_missing_scene_leaves_the_current_one_in_place()
     {
         var host = Host(Node("Stays"));
-        Assert.Throws<Scenes.SceneLoadException>(() => host.LoadScene("Nowhere"));
+        Assert.Throws<TwoRooms.Engine.Scenes.SceneLoadException>(() => host.LoadScene("Nowhere"));
         Assert.Equal("Main", host.Runtime.ActiveSceneName);
         Assert.NotNull(host.Runtime.Find("Stays"));
     }

@@ -5,6 +5,7 @@ using TwoRooms.Engine.Input;
 using TwoRooms.Engine.Persistence;
 using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Engine.Scenes.Serialization;
 
 namespace TwoRooms.Engine.Hosting;
 
@@ -17,9 +18,9 @@ public sealed class HeadlessHost
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public HeadlessHost(ISceneSource scenes, IPictureSource? pictures = null, PreferenceStore? store = null, Ads.AdSettings? ads = null, int width = 1080, int height = 1920)
+    public HeadlessHost(ISceneSource scenes, IPictureSource? pictures = null, PreferenceStore? store = null, Ads.AdSettings? ads = null, int width = 1080, int height = 1920, RecordingAudioBackend? audio = null)
     {
-        Audio = new RecordingAudioBackend();
+        Audio = audio ?? new RecordingAudioBackend();
         Runtime = new Runtime(new RuntimeServices
         {
             Scenes = scenes,
@@ -31,6 +32,19 @@ public sealed class HeadlessHost
         Audio.Frame = () => Runtime.Time.FrameCount;
         Runtime.Screen.Resize(width, height);
     }
+
+    /// <summary>
+    /// A host over a content folder as the build lays it out: scenes and templates from YAML,
+    /// pictures from pictures/, clips that exist only where sounds/ has the WAV file.
+    /// </summary>
+    public static HeadlessHost ForContent(string contentRoot, ComponentCatalog catalog, PreferenceStore? store = null, Ads.AdSettings? ads = null, int width = 1080, int height = 1920) =>
+        new(new YamlSceneSource(contentRoot, catalog),
+            new FolderPictureSource(Path.Combine(contentRoot, "pictures")),
+            store,
+            ads,
+            width,
+            height,
+            new RecordingAudioBackend(Path.Combine(contentRoot, "sounds")));
 
     public Runtime Runtime { get; }
 

@@ -5,12 +5,37 @@ public static class LogSinks
 {
     public static Action<LogLine> StandardError => line => Console.Error.WriteLine(Format(line));
 
-    /// <summary>Appends every line to a file, flushed per line so a crash keeps what came before.</summary>
+    /// <summary>
+    /// Appends every line to a file, flushed per line so a crash keeps what came before. A file that
+    /// cannot be opened or written is reported once on standard error and then left alone; the log
+    /// itself goes on.
+    /// </summary>
     public static Action<LogLine> File(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var writer = new StreamWriter(path, append: true) { AutoFlush = true };
-        return line => writer.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {Format(line)}");
+        StreamWriter? writer;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            writer = new StreamWriter(path, append: true) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[error] Cannot write the log file {path}: {e.Message}");
+            return _ => { };
+        }
+
+        return line =>
+        {
+            try
+            {
+                writer?.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {Format(line)}");
+            }
+            catch (IOException e)
+            {
+                Console.Error.WriteLine($"[error] Stopped writing the log file {path}: {e.Message}");
+                writer = null;
+            }
+        };
     }
 
     public static string Format(LogLine line) =>

@@ -1,0 +1,66 @@
+using TwoRooms.Engine.Audio;
+using TwoRooms.Engine.Resources;
+
+namespace TwoRooms.Engine.Scenes.Serialization;
+
+/// <summary>What the validator found: every problem, and how much it looked at.</summary>
+public sealed record ContentReport(IReadOnlyList<SceneProblem> Problems, int Scenes, int Objects, int Pictures)
+{
+    public bool IsOk => Problems.Count == 0;
+
+    /// <summary>"ok: S scenes, O objects, P pictures", or "N problems: ..." when there are any.</summary>
+    public string Summary => $"{(IsOk ? "ok" : $"{Problems.Count} problems")}: {Scenes} scenes, {Objects} objects, {Pictures} pictures";
+}
+
+/// <summary>
+/// Loads every scene and template under a content folder and reports every problem at once,
+/// rather than stopping at the first as a scene load does; a missing picture or clip counts as a
+/// problem here. Pictures default to content/pictures and clips to WAV files in content/sounds.
+/// </summary>
+public sealed class ContentValidator(string contentRoot, ComponentCatalog catalog, IPictureSource? pictures = null, IAudioBackend? audio = null)
+{
+    /// <summary>
+    /// Checks the files, and also that each of <paramref name="extraPictures"/> (say the game's
+    /// picture table) exists; those are reported as "<paramref name="extraPicturesSource"/>:row".
+    /// </summary>
+    public ContentReport Validate(IEnumerable<string>? extraPictures = null, string extraPicturesSource = "pictures")
+    {
+        var assets = new CheckedAssets(
+            pictures ?? new FolderPictureSource(Path.Combine(contentRoot, "pictures")),
+            audio ?? new RecordingAudioBackend(Path.Combine(contentRoot, "sounds")));
+        var problems = ProblemSink.Collecting();
+        var session = new LoadSession(contentRoot, catalog, assets, problems);
+
+        var scenes = NamesIn("scenes");
+        foreach (var scene in scenes)
+        {
+            session.Scene(scene);
+        }
+
+        foreach (var template in NamesIn("templates"))
+        {
+            session.Template(template);
+        }
+
+        var row = 0;
+        foreach (var path in extraPictures ?? [])
+        {
+            row++;
+            if (assets.Picture(path) == null)
+            {
+                problems.Add(extraPicturesSource, row, null, "picture", $"no picture '{path}'");
+            }
+        }
+
+        problems.Flush();
+        return new ContentReport(problems.Collected, scenes.Count, session.ObjectCount, assets.PicturesChecked);
+    }
+
+    private List<string> NamesIn(string folder)
+    {
+        var full = Path.Combine(contentRoot, folder);
+        return Directory.Exists(full)
+            ? Directory.EnumerateFiles(full, "*.yaml").Select(f => Path.GetFileNameWithoutExtension(f)).Order(StringComparer.Ordinal).ToList()
+            : [];
+    }
+}

@@ -1,0 +1,272 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Numerics;
+using TwoRooms.Engine.Audio;
+using TwoRooms.Engine.Components;
+using TwoRooms.Engine.Resources;
+
+namespace TwoRooms.Engine.Scenes.Serialization;
+
+/// <summary>
+/// Turns a file value into a value of a field's type and hands it to <c>assign</c>. Plain values
+/// are assigned at once; object references wait for the whole tree (see <see cref="ReferenceReader"/>).
+/// A value that does not fit is a problem and leaves the field as it was.
+/// </summary>
+internal static class ValueReader
+{
+    private delegate bool Parse(string text, out object value);
+
+    private static readonly Dictionary<Type, (string Expected, Parse Parse)> Scalars = new()
+    {
+        [typeof(int)] = ("a whole number", (string t, out object v) => Box(int.TryParse(t, NumberStyles.Integer, CultureInfo.InvariantCulture, out var x), x, out v)),
+        [typeof(long)] = ("a whole number", (string t, out object v) => Box(long.TryParse(t, NumberStyles.Integer, CultureInfo.InvariantCulture, out var x), x, out v)),
+        [typeof(float)] = ("a number", (string t, out object v) => Box(float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out var x), x, out v)),
+        [typeof(double)] = ("a number", (string t, out object v) => Box(double.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out var x), x, out v)),
+        [typeof(bool)] = ("true or false", (string t, out object v) => Box(bool.TryParse(t, out var x), x, out v)),
+    };
+
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, object>> EnumValues = new();
+
+    public static void Read(DataNode node, Type type, FieldSite site, Action<object?> assign)
+    {
+        if (Nullable.GetUnderlyingType(type) is { } underlying)
+        {
+            type = underlying;
+            if (node is ScalarNode { IsNull: true })
+            {
+                assign(null);
+                return;
+            }
+        }
+        else if (!type.IsValueType && node is ScalarNode { IsNull: true })
+        {
+            assign(null);
+            return;
+        }
+
+        if (type == typeof(string))
+        {
+            if (AsScalar(node, site, "a text") is { } text)
+            {
+                assign(text.Text);
+            }
+        }
+        else if (Scalars.TryGetValue(type, out var scalar))
+        {
+            if (AsScalar(node, site, scalar.Expected) is { } text)
+            {
+                if (scalar.Parse(text.Text, out var value))
+                {
+                    assign(value);
+                }
+                else
+                {
+                    site.Problem(node, $"expected {scalar.Expected}, found {text.Kind}");
+                }
+            }
+        }
+        else if (type.IsEnum)
+        {
+            ReadEnum(node, type, site, assign);
+        }
+        else if (type == typeof(Vector2))
+        {
+            if (Numbers(node, site, 2, 2, "[x, y]") is { } n)
+            {
+                assign(new Vector2(n[0], n[1]));
+            }
+        }
+        else if (type == typeof(Vector3))
+        {
+            ReadVector3(node, site, 0f, v => assign(v));
+        }
+        else if (type == typeof(Color))
+        {
+            ReadColor(node, site, assign);
+        }
+        else if (type == typeof(Picture))
+        {
+            ReadAsset(node, site, "picture", site.File.Session.Assets.Picture, assign);
+        }
+        else if (type == typeof(AudioClip))
+        {
+            ReadAsset(node, site, "sound clip", site.File.Session.Assets.Clip, assign);
+        }
+        else if (type == typeof(SceneEvent))
+        {
+            ReferenceReader.ReadEvent(node, site, assign);
+        }
+        else if (ReferenceReader.IsReference(type))
+        {
+            ReferenceReader.Read(node, type, site, assign);
+        }
+        else if (type.IsArray && type.GetArrayRank() == 1)
+        {
+            ReadArray(node, type.GetElementType()!, site, assign);
+        }
+        else if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            ReadList(node, type, site, assign);
+        }
+        else
+        {
+            site.Problem(node, $"a scene file cannot set a field of type {type.Name}");
+        }
+    }
+
+    /// <summary>A position or scale: [x, y] or [x, y, z], with <paramref name="defaultZ"/> when z is left out.</summary>
+    public static void ReadVector3(DataNode node, FieldSite site, float defaultZ, Action<Vector3> assign)
+    {
+        if (Numbers(node, site, 2, 3, "[x, y] or [x, y, z]") is { } n)
+        {
+            assign(new Vector3(n[0], n[1], n.Length == 3 ? n[2] : defaultZ));
+        }
+    }
+
+    public static ScalarNode? AsScalar(DataNode node, FieldSite site, string expected)
+    {
+        if (node is ScalarNode scalar)
+        {
+            return scalar;
+        }
+
+        site.Problem(node, $"expected {expected}, found {node.Kind}");
+        return null;
+    }
+
+    private static bool Box<T>(bool ok, T parsed, out object value) where T : notnull
+    {
+        value = parsed;
+        return ok;
+    }
+
+    private static void ReadEnum(DataNode node, Type type, FieldSite site, Action<object?> assign)
+    {
+        if (AsScalar(node, site, $"a {type.Name} value") is not { } text)
+        {
+            return;
+        }
+
+        var values = EnumValues.GetOrAdd(type, static t => Enum.GetNames(t).ToDictionary(n => n, n => Enum.Parse(t, n), StringComparer.Ordinal));
+        if (values.TryGetValue(text.Text, out var value))
+        {
+            assign(value);
+        }
+        else
+        {
+            site.Problem(node, $"unknown {type.Name} value '{text.Text}' (one of {string.Join(", ", values.Keys)})");
+        }
+    }
+
+    private static float[]? Numbers(DataNode node, FieldSite site, int min, int max, string shape)
+    {
+        if (node is not ListNode list || list.Items.Count < min || list.Items.Count > max)
+        {
+            site.Problem(node, $"expected {shape}, found {(node is ListNode l ? $"a list of {l.Items.Count}" : node.Kind)}");
+            return null;
+        }
+
+        var numbers = new float[list.Items.Count];
+        for (var i = 0; i < numbers.Length; i++)
+        {
+            if (list.Items[i] is not ScalarNode item || !float.TryParse(item.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out numbers[i]))
+            {
+                site.Problem(list.Items[i], $"expected {shape} with numbers, found {list.Items[i].Kind}");
+                return null;
+            }
+        }
+
+        return numbers;
+    }
+
+    private static void ReadColor(DataNode node, FieldSite site, Action<object?> assign)
+    {
+        const string expected = "a colour \"#RRGGBB\" or \"#RRGGBBAA\"";
+        if (AsScalar(node, site, expected) is not { } text)
+        {
+            return;
+        }
+
+        if (Color.TryParseHex(text.Text) is { } color)
+        {
+            assign(color);
+        }
+        else
+        {
+            site.Problem(node, text.IsNull
+                ? $"expected {expected} in quotes (an unquoted # starts a comment)"
+                : $"expected {expected}, found {text.Kind}");
+        }
+    }
+
+    /// <summary>A picture or clip by path; a missing one leaves the field empty and is reported, not fatal.</summary>
+    private static void ReadAsset<T>(DataNode node, FieldSite site, string what, Func<string, T?> load, Action<object?> assign)
+        where T : class
+    {
+        if (AsScalar(node, site, $"a {what} path") is not { } path)
+        {
+            return;
+        }
+
+        var asset = load(path.Text);
+        if (asset == null)
+        {
+            site.MissingAsset(node, $"no {what} '{path.Text}'");
+        }
+
+        assign(asset);
+    }
+
+    private static void ReadArray(DataNode node, Type elementType, FieldSite site, Action<object?> assign)
+    {
+        if (ItemsOf(node, site) is not { } items)
+        {
+            return;
+        }
+
+        var array = Array.CreateInstance(elementType, items.Count);
+        for (var i = 0; i < items.Count; i++)
+        {
+            var index = i;
+            Read(items[i], elementType, site.Item(i), v => array.SetValue(v, index));
+        }
+
+        assign(array);
+    }
+
+    private static void ReadList(DataNode node, Type listType, FieldSite site, Action<object?> assign)
+    {
+        if (ItemsOf(node, site) is not { } items)
+        {
+            return;
+        }
+
+        var elementType = listType.GetGenericArguments()[0];
+        var empty = elementType.IsValueType ? Activator.CreateInstance(elementType) : null;
+        var list = (IList)Activator.CreateInstance(listType, items.Count)!;
+        for (var i = 0; i < items.Count; i++)
+        {
+            list.Add(empty);
+        }
+
+        for (var i = 0; i < items.Count; i++)
+        {
+            var index = i;
+            Read(items[i], elementType, site.Item(i), v => list[index] = v);
+        }
+
+        assign(list);
+    }
+
+    public static List<DataNode>? ItemsOf(DataNode node, FieldSite site)
+    {
+        if (node is ListNode list)
+        {
+            return list.Items;
+        }
+
+        site.Problem(node, $"expected a list, found {node.Kind}");
+        return null;
+    }
+}

@@ -1,0 +1,32 @@
+namespace TwoRooms.Engine.Scenes.Serialization;
+
+/// <summary>
+/// Scenes and templates as YAML files under a content folder: scenes/&lt;Name&gt;.yaml and
+/// templates/&lt;Name&gt;.yaml (see ARCHITECTURE.md, "Scene files"). Every problem raises
+/// <see cref="SceneLoadException"/> with "file:line: /Object/Path: field: what is wrong"; a missing
+/// picture or clip only logs such a line and leaves the field empty.
+/// </summary>
+public sealed class YamlSceneSource(string contentRoot, ComponentCatalog catalog) : ISceneSource
+{
+    public string ContentRoot { get; } = contentRoot;
+
+    public IReadOnlyList<GameObject> Load(string sceneName, Runtime runtime)
+    {
+        var session = Session(runtime);
+        var roots = session.Scene(sceneName);
+        session.Problems.Flush();
+        return roots;
+    }
+
+    /// <summary>A template file as a detached object (never active in the hierarchy), for <see cref="Runtime.Instantiate(GameObject)"/>.</summary>
+    public GameObject LoadTemplate(string name, Runtime runtime)
+    {
+        var session = Session(runtime);
+        var template = session.Template(name);
+        session.Problems.Flush();
+        return template ?? throw new SceneLoadException($"{LoadSession.TemplateFile(name)}:0: /: object: nothing to build");
+    }
+
+    private LoadSession Session(Runtime runtime) =>
+        new(ContentRoot, catalog, new RuntimeAssets(runtime), ProblemSink.Throwing(runtime.Log));
+}

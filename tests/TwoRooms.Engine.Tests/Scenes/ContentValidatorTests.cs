@@ -1,0 +1,67 @@
+using TwoRooms.Engine.Scenes.Serialization;
+
+namespace TwoRooms.Engine.Tests.Scenes;
+
+public sealed class ContentValidatorTests
+{
+    [Fact]
+    public void The_validator_reports_every_problem_of_every_file_at_once()
+    {
+        using var content = new ContentFolder()
+            .Scene("One", """
+                objects:
+                  - name: A
+                    components:
+                      - type: Everything
+                        cuont: 1
+                        picture: Ui/Gone
+                        clip: SE/None
+                        prefab: {template: T}
+                        label: fine
+                  - name: B
+                    tag: x
+                    tag: y
+                """)
+            .Scene("Two", "objects:\n  - name: C\n    position: [1, 2\n")
+            .Template("T", """
+                object:
+                  name: T
+                  components:
+                    - type: Everything
+                      mood: Sad
+                      picture: Ui/White
+                """)
+            .Template("Spare", "object:\n  name: Spare\n  children:\n    - name: Inner\n")
+            .Picture("Ui/White");
+
+        var report = new ContentValidator(content.Root, ContentFolder.Catalog()).Validate(["Ui/White", "Ui/Gone2"], "table");
+
+        string[] expected =
+        [
+            "scenes/One.yaml:5: /A: Everything.cuont: unknown field",
+            "scenes/One.yaml:6: /A: Everything.picture: no picture 'Ui/Gone'",
+            "scenes/One.yaml:7: /A: Everything.clip: no sound clip 'SE/None'",
+            "templates/T.yaml:5: /T: Everything.mood: unknown Mood value 'Sad'",
+            "scenes/One.yaml:12: /B: tag: duplicate key",
+            "scenes/Two.yaml:3: /: yaml: unterminated '['",
+            "table:2: /: picture: no picture 'Ui/Gone2'",
+        ];
+        var found = report.Problems.Select(p => p.ToString()).ToList();
+        Assert.Equal(expected.Length, found.Count);
+        Assert.All(expected.Zip(found), pair => Assert.StartsWith(pair.First, pair.Second));
+        Assert.Equal("7 problems: 2 scenes, 6 objects, 3 pictures", report.Summary);
+    }
+
+    [Fact]
+    public void Clean_content_is_ok()
+    {
+        using var content = new ContentFolder()
+            .Scene("One", "objects:\n  - name: A\n    components:\n      - type: SpriteRenderer\n        sprite: Ui/White\n")
+            .Picture("Ui/White");
+
+        var report = new ContentValidator(content.Root, ContentFolder.Catalog()).Validate();
+
+        Assert.Empty(report.Problems);
+        Assert.Equal("ok: 1 scenes, 1 objects, 1 pictures", report.Summary);
+    }
+}
