@@ -64,15 +64,26 @@ public sealed partial class Runtime
         component.IsLive = live;
         WorldChanged();
         startsPending |= live && !component.HasStarted;
-        if (live)
+        try
         {
-            component.OnEnable();
+            if (live)
+            {
+                component.OnEnable();
+            }
+            else
+            {
+                component.OnDisable();
+            }
         }
-        else
+        catch (Exception e)
         {
-            component.OnDisable();
+            ReportFault(e, component, live ? "enable" : "disable");
         }
     }
+
+    /// <summary>A step that threw ends there; the log names the component and its object.</summary>
+    internal void ReportFault(Exception e, Component component, string step) =>
+        Faults.Report(e, $"{component.GetType().Name} {step} on {component.GameObject.Path}");
 
     private void GoDark(Component component) => SetLive(component, false);
 
@@ -105,7 +116,14 @@ public sealed partial class Runtime
             if (!component.HasStarted && StillStepping(component))
             {
                 component.HasStarted = true;
-                component.Start();
+                try
+                {
+                    component.Start();
+                }
+                catch (Exception e)
+                {
+                    ReportFault(e, component, "start");
+                }
             }
         }
     }
@@ -133,7 +151,14 @@ public sealed partial class Runtime
         {
             if (component.HasStarted && StillStepping(component))
             {
-                component.Update();
+                try
+                {
+                    component.Update();
+                }
+                catch (Exception e)
+                {
+                    ReportFault(e, component, "update");
+                }
             }
         }
     }

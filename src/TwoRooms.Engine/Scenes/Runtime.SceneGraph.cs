@@ -209,7 +209,14 @@ public sealed partial class Runtime
         {
             foreach (var component in o.Components)
             {
-                component.OnDestroy();
+                try
+                {
+                    component.OnDestroy();
+                }
+                catch (Exception e)
+                {
+                    ReportFault(e, component, "destroy");
+                }
             }
         }
 
