@@ -47,9 +47,10 @@ public sealed partial class Runtime
         Resources = new ResourceStore(services.Pictures ?? new FolderPictureSource(Path.Combine(AppContext.BaseDirectory, "content", "pictures")));
         Preferences = services.Preferences ?? PreferenceStore.InMemory();
         Audio = new AudioSystem(services.Audio ?? new RecordingAudioBackend(), this);
-        Ads = new AdNetwork(services.Ads ?? new AdSettings(), services.AdPresenter);
+        Faults = new FaultBarrier(Log);
+        Ads = new AdNetwork(services.Ads ?? new AdSettings(), services.AdPresenter, Faults);
         Physics = new Physics2D(this);
-        Tweens = new TweenRunner();
+        Tweens = new TweenRunner(Faults);
     }
 
     public GameTime Time { get; } = new();
@@ -73,6 +74,9 @@ public sealed partial class Runtime
     public TweenRunner Tweens { get; }
 
     public Log Log { get; }
+
+    /// <summary>Where faults of game code are caught and logged, so one bad handler never ends the run.</summary>
+    public FaultBarrier Faults { get; }
 
     /// <summary>
     /// One frame: input is already set by the caller; then pending start steps, per-frame steps,
@@ -106,7 +110,14 @@ public sealed partial class Runtime
         {
             if (component.IsLive)
             {
-                component.OnApplicationPause(paused);
+                try
+                {
+                    component.OnApplicationPause(paused);
+                }
+                catch (Exception e)
+                {
+                    ReportFault(e, component, paused ? "pause" : "resume");
+                }
             }
         }
     }

@@ -82,6 +82,17 @@ public sealed class LifecycleTests
             },
             "A.enable | A.start A.disable A.destroy |"),
 
+        ["moving an object moves its per-frame step to its new place in scene order"] = (
+            w =>
+            {
+                w.Load(w.Node("B", w.Node("A")), w.Node("C")).Frame();
+                w.Object("A").SetParent(w.Object("C"));
+                w.Frame();
+                w.Runtime.DontDestroyOnLoad(w.Object("C"));
+                w.Frame();
+            },
+            "B.enable A.enable C.enable | B.start A.start C.start B.update A.update C.update | B.update C.update A.update | C.update A.update B.update"),
+
         ["pause and resume reach live components only"] = (
             w =>
             {

@@ -53,6 +53,26 @@ public sealed class RaycastTests
         Assert.Equal(distance, hit.Distance, 5);
     }
 
+    [Fact]
+    public void A_box_follows_its_parent_after_being_hit_where_it_was()
+    {
+        var parent = Node("Parent", Node("Box", Box()));
+        var host = Host(parent);
+        Assert.True(host.Runtime.Physics.Raycast(Vector2.Zero, Vector2.Zero, 10).Hit);
+
+        parent.Transform.LocalPosition = new Vector3(5, 0, 0);
+        Assert.False(host.Runtime.Physics.Raycast(Vector2.Zero, Vector2.Zero, 10).Hit);
+        Assert.Equal("Box", host.Runtime.Physics.Raycast(new Vector2(5, 0), Vector2.Zero, 10).GameObject?.Name);
+    }
+
+    [Fact]
+    public void An_object_marked_for_destruction_takes_no_more_hits()
+    {
+        var host = Host(Node("Back", Box()), Node("Front", Box()).At(0, 0, -1));
+        host.Runtime.Destroy(host.Find("Front"));
+        Assert.Equal("Back", host.Runtime.Physics.Raycast(Vector2.Zero, Vector2.Zero, 10).GameObject?.Name);
+    }
+
     private static BoxCollider2D Box(float width = 1, float height = 1, float offsetX = 0, float offsetY = 0) =>
         new() { Size = new Vector2(width, height), Offset = new Vector2(offsetX, offsetY) };
 

@@ -1,3 +1,5 @@
+using TwoRooms.Engine.Logging;
+
 namespace TwoRooms.Engine.Ads;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace TwoRooms.Engine.Ads;
 /// after the delays of its <see cref="AdSettings"/>, measured in frame time, and every callback is
 /// delivered from <see cref="Advance"/>, once per frame on the main loop, in the order it was caused.
 /// </summary>
-public sealed class AdNetwork(AdSettings settings, IAdPresenter? presenter)
+public sealed class AdNetwork(AdSettings settings, IAdPresenter? presenter, FaultBarrier faults)
 {
     // Frame deltas summed up may fall a hair short of the delay they should reach.
     private const double DelayTolerance = 1e-6;
@@ -54,7 +56,7 @@ public sealed class AdNetwork(AdSettings settings, IAdPresenter? presenter)
             pending.Remove(e);
             if (e.Source is not { IsDestroyed: true })
             {
-                e.Deliver();
+                faults.Run(e.Deliver, "ad event");
             }
         }
     }

@@ -10,12 +10,11 @@ public sealed partial class Runtime
         get
         {
             Camera? first = null;
-            CollectActive(lookupBuffer);
-            foreach (var o in lookupBuffer)
+            foreach (var entry in LiveEntries)
             {
-                if (o.GetComponent<Camera>() is { IsLive: true } camera)
+                if (entry.Component is Camera camera)
                 {
-                    if (o.Tag == "MainCamera")
+                    if (camera.GameObject.Tag == "MainCamera")
                     {
                         return camera;
                     }

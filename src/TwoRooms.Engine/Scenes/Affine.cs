@@ -46,6 +46,11 @@ public readonly record struct Affine(float M11, float M12, float M21, float M22,
     /// <summary>Exact sine and cosine for multiples of 90°, so quarter turns leave no rounding residue.</summary>
     private static (float Sin, float Cos) SinCos(float degrees)
     {
+        if (degrees == 0)
+        {
+            return (0f, 1f);
+        }
+
         var d = degrees % 360f;
         if (d < 0)
         {

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace TwoRooms.Engine.Scenes;
 
 /// <summary>
@@ -7,7 +10,11 @@ namespace TwoRooms.Engine.Scenes;
 /// </summary>
 public abstract class Component
 {
+    private static readonly ConcurrentDictionary<Type, bool> UpdateOverrides = new();
+
     private bool enabled = true;
+
+    protected Component() => HasUpdateStep = UpdateOverrides.GetOrAdd(GetType(), OverridesUpdate);
 
     public GameObject GameObject { get; internal set; } = null!;
 
@@ -37,6 +44,23 @@ public abstract class Component
 
     /// <summary>Whether the enable step has run without a disable step after it.</summary>
     internal bool IsLive { get; set; }
+
+    /// <summary>Whether the type has a per-frame step of its own; the runtime calls no empty ones.</summary>
+    internal bool HasUpdateStep { get; }
+
+    private static bool OverridesUpdate(Type type)
+    {
+        for (var t = type; t != typeof(Component); t = t!.BaseType)
+        {
+            var own = t!.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (own != null && own.GetBaseDefinition().DeclaringType == typeof(Component))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 

@@ -68,7 +68,19 @@ public sealed class GameObject
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? rootOf != null);
 
     /// <summary>The topmost ancestor (this object when it has no parent).</summary>
-    public GameObject Root => Parent?.Root ?? this;
+    public GameObject Root
+    {
+        get
+        {
+            var o = this;
+            while (o.Parent != null)
+            {
+                o = o.Parent;
+            }
+
+            return o;
+        }
+    }
 
     /// <summary>The runtime this object is a scene root of, when it is one.</summary>
     internal Runtime? rootOf;
@@ -181,6 +193,7 @@ public sealed class GameObject
             runtime?.AddRoot(this);
         }
 
+        Transform.MarkStale();
         if (worldPositionStays)
         {
             Transform.Position = worldPosition;
@@ -189,6 +202,9 @@ public sealed class GameObject
             Transform.LocalScale = SafeDivide(worldScale, parentScale);
         }
 
+        // The object's place in scene order changed even where no component's liveness does.
+        runtime?.WorldChanged();
+        Runtime?.WorldChanged();
         (Runtime ?? runtime)?.RefreshLiveness(this);
     }
 

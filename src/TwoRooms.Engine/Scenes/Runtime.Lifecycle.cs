@@ -12,26 +12,49 @@ namespace TwoRooms.Engine;
 /// </summary>
 public sealed partial class Runtime
 {
-    private readonly List<GameObject> walkBuffer = [];
     private readonly List<Component> stepBuffer = [];
+    private readonly List<Component> updaters = [];
+    private int updatersVersion = -1;
 
-    /// <summary>Brings the liveness of an object's subtree up to date with its flags.</summary>
+    /// <summary>Set when a component that has not started goes live; cleared by the start phase.</summary>
+    private bool startsPending;
+
+    /// <summary>
+    /// Brings the liveness of an object's subtree up to date with its flags: parents before
+    /// children, components in order. Each component is judged as its turn comes, since an
+    /// enable step may change the flags of what follows.
+    /// </summary>
     internal void RefreshLiveness(GameObject changed)
     {
-        foreach (var o in changed.SelfAndDescendants())
+        // Components are never removed, so an index walk sees any added by an enable step.
+        var components = changed.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            var active = o.ActiveInHierarchy && o.Runtime == this && !o.IsDoomed;
-            foreach (var component in o.ComponentList.ToArray())
+            RefreshLiveness(components[i]);
+        }
+
+        if (changed.ChildList.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var child in changed.ChildList.ToArray())
+        {
+            // A child moved elsewhere meanwhile was brought up to date by the move.
+            if (child.Parent == changed)
             {
-                SetLive(component, active && component.Enabled);
+                RefreshLiveness(child);
             }
         }
     }
 
-    internal void RefreshLiveness(Component changed) =>
-        SetLive(changed, changed.Enabled && changed.GameObject.ActiveInHierarchy && changed.GameObject.Runtime == this && !changed.GameObject.IsDoomed);
+    internal void RefreshLiveness(Component changed)
+    {
+        var o = changed.GameObject;
+        SetLive(changed, changed.Enabled && o.ActiveInHierarchy && o.Runtime == this && !o.IsDoomed);
+    }
 
-    private static void SetLive(Component component, bool live)
+    private void SetLive(Component component, bool live)
     {
         if (component.IsLive == live)
         {
@@ -39,64 +62,103 @@ public sealed partial class Runtime
         }
 
         component.IsLive = live;
-        if (live)
+        WorldChanged();
+        startsPending |= live && !component.HasStarted;
+        try
         {
-            component.OnEnable();
-        }
-        else
-        {
-            component.OnDisable();
-        }
-    }
-
-    private static void GoDark(Component component) => SetLive(component, false);
-
-    /// <summary>
-    /// Fills <paramref name="into"/> with every live component in scene order, leaving out objects
-    /// marked for destruction and their subtrees: the snapshot one phase of a frame walks.
-    /// </summary>
-    internal void CollectLiveComponents(List<Component> into)
-    {
-        CollectActive(walkBuffer, skipDoomed: true);
-        into.Clear();
-        foreach (var o in walkBuffer)
-        {
-            var components = o.ComponentList;
-            for (var i = 0; i < components.Count; i++)
+            if (live)
             {
-                if (components[i].IsLive)
-                {
-                    into.Add(components[i]);
-                }
+                component.OnEnable();
+            }
+            else
+            {
+                component.OnDisable();
             }
         }
+        catch (Exception e)
+        {
+            ReportFault(e, component, live ? "enable" : "disable");
+        }
     }
 
-    /// <summary>Whether a component of the snapshot still takes steps: live and not destroyed since.</summary>
+    /// <summary>A step that threw ends there; the log names the component and its object.</summary>
+    internal void ReportFault(Exception e, Component component, string step) =>
+        Faults.Report(e, $"{component.GetType().Name} {step} on {component.GameObject.Path}");
+
+    private void GoDark(Component component) => SetLive(component, false);
+
+    /// <summary>Every live component in scene order, outside objects marked for destruction.</summary>
+    internal void CollectLiveComponents(List<Component> into)
+    {
+        into.Clear();
+        foreach (var entry in LiveEntries)
+        {
+            into.Add(entry.Component);
+        }
+    }
+
+    /// <summary>Whether a component of a phase's snapshot still takes steps: live and not destroyed since.</summary>
     private bool StillStepping(Component component) =>
         component.IsLive && (pendingDestroy.Count == 0 || !component.GameObject.IsDoomed);
 
     private void RunPendingStarts()
     {
+        if (!startsPending)
+        {
+            return;
+        }
+
+        // Components that go live during this phase set the flag again and start next frame.
+        startsPending = false;
         CollectLiveComponents(stepBuffer);
         foreach (var component in stepBuffer)
         {
             if (!component.HasStarted && StillStepping(component))
             {
                 component.HasStarted = true;
-                component.Start();
+                try
+                {
+                    component.Start();
+                }
+                catch (Exception e)
+                {
+                    ReportFault(e, component, "start");
+                }
             }
         }
     }
 
+    /// <summary>Per-frame steps for a snapshot of the live components that have one, taken as the phase begins.</summary>
     private void RunUpdates()
     {
-        CollectLiveComponents(stepBuffer);
+        if (updatersVersion != WorldVersion)
+        {
+            updaters.Clear();
+            foreach (var entry in LiveEntries)
+            {
+                if (entry.Component.HasUpdateStep)
+                {
+                    updaters.Add(entry.Component);
+                }
+            }
+
+            updatersVersion = WorldVersion;
+        }
+
+        stepBuffer.Clear();
+        stepBuffer.AddRange(updaters);
         foreach (var component in stepBuffer)
         {
             if (component.HasStarted && StillStepping(component))
             {
-                component.Update();
+                try
+                {
+                    component.Update();
+                }
+                catch (Exception e)
+                {
+                    ReportFault(e, component, "update");
+                }
             }
         }
     }

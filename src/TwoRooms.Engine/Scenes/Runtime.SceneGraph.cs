@@ -13,7 +13,6 @@ public sealed partial class Runtime
     private readonly List<GameObject> survivorRoots = [];
     private readonly List<GameObject> sceneRoots = [];
     private readonly List<GameObject> pendingDestroy = [];
-    private readonly Stack<GameObject> walkStack = new();
     private readonly List<GameObject> lookupBuffer = [];
 
     /// <summary>Name of the scene loaded last; "" before the first load.</summary>
@@ -69,6 +68,7 @@ public sealed partial class Runtime
 
         target.IsDestroyPending = true;
         pendingDestroy.Add(target);
+        WorldChanged();
     }
 
     /// <summary>Keeps the object's root across scene loads.</summary>
@@ -83,6 +83,7 @@ public sealed partial class Runtime
         sceneRoots.Remove(root);
         survivorRoots.Add(root);
         root.survivesLoad = true;
+        WorldChanged();
     }
 
     /// <summary>The first active object with that name, in scene order (survivors first); null if none.</summary>
@@ -130,27 +131,30 @@ public sealed partial class Runtime
         return objects;
     }
 
-    /// <summary>
-    /// Fills <paramref name="into"/> with every active object in scene order, without allocating.
-    /// With <paramref name="skipDoomed"/> objects marked for destruction are left out with their subtrees.
-    /// </summary>
-    public void CollectActive(List<GameObject> into, bool skipDoomed = false)
+    /// <summary>Fills <paramref name="into"/> with every active object in scene order, without allocating.</summary>
+    public void CollectActive(List<GameObject> into)
     {
         into.Clear();
-        var stack = walkStack;
-        stack.Clear();
-        PushReversed(stack, sceneRoots);
-        PushReversed(stack, survivorRoots);
-        while (stack.Count > 0)
+        CollectActive(survivorRoots, into);
+        CollectActive(sceneRoots, into);
+    }
+
+    // The walk calls no component code, so the lists cannot change under it.
+    private static void CollectActive(List<GameObject> siblings, List<GameObject> into)
+    {
+        for (var i = 0; i < siblings.Count; i++)
         {
-            var o = stack.Pop();
-            if (!o.ActiveSelf || o.IsDestroyed || (skipDoomed && o.IsDestroyPending))
+            var o = siblings[i];
+            if (!o.ActiveSelf || o.IsDestroyed)
             {
                 continue;
             }
 
             into.Add(o);
-            PushReversed(stack, o.ChildList);
+            if (o.ChildList.Count > 0)
+            {
+                CollectActive(o.ChildList, into);
+            }
         }
     }
 
@@ -158,6 +162,7 @@ public sealed partial class Runtime
     {
         root.rootOf = this;
         (root.survivesLoad ? survivorRoots : sceneRoots).Add(root);
+        WorldChanged();
     }
 
     internal void RemoveRoot(GameObject root)
@@ -165,6 +170,7 @@ public sealed partial class Runtime
         (root.survivesLoad ? survivorRoots : sceneRoots).Remove(root);
         root.rootOf = null;
         root.survivesLoad = false;
+        WorldChanged();
     }
 
     /// <summary>End of frame: removes every object marked by <see cref="Destroy"/>, in the order marked.</summary>
@@ -203,19 +209,19 @@ public sealed partial class Runtime
         {
             foreach (var component in o.Components)
             {
-                component.OnDestroy();
+                try
+                {
+                    component.OnDestroy();
+                }
+                catch (Exception e)
+                {
+                    ReportFault(e, component, "destroy");
+                }
             }
         }
 
         target.Detach();
         target.MarkDestroyed();
-    }
-
-    private static void PushReversed(Stack<GameObject> stack, List<GameObject> items)
-    {
-        for (var i = items.Count - 1; i >= 0; i--)
-        {
-            stack.Push(items[i]);
-        }
+        WorldChanged();
     }
 }

@@ -16,9 +16,24 @@ public static class TemplateCloner
 
     public static GameObject Clone(GameObject source)
     {
+        var copy = new GameObject(source.Name);
+        CloneOnto(source, copy);
+        return copy;
+    }
+
+    /// <summary>
+    /// Turns a detached <paramref name="target"/> into a copy of <paramref name="source"/>: it takes the
+    /// source's name, tag, active flag, transform and components, and the copied children come before
+    /// the ones it already has. A scene file's template instance is built this way around its own object.
+    /// </summary>
+    internal static void CloneOnto(GameObject source, GameObject target)
+    {
         var objects = new Dictionary<GameObject, GameObject>();
         var components = new Dictionary<Component, Component>();
-        var copy = CopyTree(source, objects, components);
+        var ownChildren = target.ChildList.ToList();
+        CopyTree(source, target, objects, components);
+        target.ChildList.RemoveRange(0, ownChildren.Count);
+        target.ChildList.AddRange(ownChildren);
         foreach (var (original, clone) in components)
         {
             foreach (var field in FieldsOf(original.GetType()))
@@ -26,18 +41,13 @@ public static class TemplateCloner
                 field.SetValue(clone, Remap(field.GetValue(original), objects, components));
             }
         }
-
-        return copy;
     }
 
-    private static GameObject CopyTree(GameObject source, Dictionary<GameObject, GameObject> objects, Dictionary<Component, Component> components)
+    private static void CopyTree(GameObject source, GameObject copy, Dictionary<GameObject, GameObject> objects, Dictionary<Component, Component> components)
     {
-        var copy = new GameObject(source.Name) { Tag = source.Tag };
-        if (!source.ActiveSelf)
-        {
-            copy.SetActive(false);
-        }
-
+        copy.Name = source.Name;
+        copy.Tag = source.Tag;
+        copy.SetActive(source.ActiveSelf);
         copy.Transform.LocalPosition = source.Transform.LocalPosition;
         copy.Transform.LocalRotation = source.Transform.LocalRotation;
         copy.Transform.LocalScale = source.Transform.LocalScale;
@@ -51,10 +61,8 @@ public static class TemplateCloner
 
         foreach (var child in source.Children)
         {
-            copy.AddChild(CopyTree(child, objects, components));
+            CopyTree(child, copy.AddChild(new GameObject(child.Name)), objects, components);
         }
-
-        return copy;
     }
 
     private static object? Remap(object? value, Dictionary<GameObject, GameObject> objects, Dictionary<Component, Component> components)

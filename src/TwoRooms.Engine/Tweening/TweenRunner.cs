@@ -1,4 +1,5 @@
 using TwoRooms.Engine.Components;
+using TwoRooms.Engine.Logging;
 
 namespace TwoRooms.Engine.Tweening;
 
@@ -8,7 +9,7 @@ namespace TwoRooms.Engine.Tweening;
 /// Fades of renderers whose object is destroyed (or marked for destruction) are dropped without
 /// calling back.
 /// </summary>
-public sealed class TweenRunner
+public sealed class TweenRunner(FaultBarrier faults)
 {
     private readonly List<Fade> fades = [];
     private readonly List<Fade> advancing = [];
@@ -50,7 +51,10 @@ public sealed class TweenRunner
 
             fade.Renderer.Color = fade.To;
             Remove(fade);
-            fade.OnComplete?.Invoke();
+            if (fade.OnComplete is { } done)
+            {
+                faults.Run(done, "fade completion");
+            }
         }
     }
 

@@ -22,6 +22,14 @@ public sealed class SceneFileErrorTests
               prefab: {template: Loop}
         """;
 
+    private const string NestTemplate = """
+        object:
+          name: Nest
+          children:
+            - name: Inner
+              template: Nest
+        """;
+
     /// <summary>A broken scenes/Broken.yaml (or a missing scene) and the start of the message it must raise.</summary>
     public static TheoryData<string, string, string> Broken => new()
     {
@@ -51,6 +59,9 @@ public sealed class SceneFileErrorTests
         { "Broken", Field("prefab: {template: Loop}"), "templates/Loop.yaml:5: /Loop: Everything.prefab: template cycle: Loop -> Loop" },
         { "Broken", Field("onTap: [{ref: /A, component: Everything, method: Nope}]"), "scenes/Broken.yaml:5: /A: Everything.onTap[0]: Everything has no public method Nope()" },
         { "Broken", Field("onTap: [{ref: /A, component: Counter, method: Hit}]"), "scenes/Broken.yaml:5: /A: Everything.onTap[0]: /A has no Counter" },
+        { "Broken", "objects:\n  - name: A\n    template: Nope\n", "scenes/Broken.yaml:3: /A: template: no template file templates/Nope.yaml" },
+        { "Broken", "objects:\n  - template: Nest\n", "templates/Nest.yaml:5: /Nest/Inner: template: template cycle: Nest -> Nest" },
+        { "Broken", "objects:\n  - template: Plain\n    components:\n      - type: Counter\n        hits: lots\n", "scenes/Broken.yaml:5: /Plain: Counter.hits: expected a whole number, found 'lots'" },
         { "Nope", "", "scenes/Nope.yaml:0: /: file: no file scenes/Nope.yaml" },
     };
 
@@ -61,7 +72,9 @@ public sealed class SceneFileErrorTests
         using var content = new ContentFolder()
             .Scene("Broken", yaml)
             .Template("Bad", BadTemplate)
-            .Template("Loop", LoopTemplate);
+            .Template("Loop", LoopTemplate)
+            .Template("Nest", NestTemplate)
+            .Template("Plain", "object:\n  name: Plain\n  components:\n    - type: Counter\n");
 
         var error = Assert.Throws<SceneLoadException>(() => content.Host().LoadScene(scene));
 

@@ -4,11 +4,12 @@ namespace TwoRooms.Engine.Scenes.Serialization;
 
 /// <summary>
 /// Adds one component from a file entry: "type" names its class in the catalog, every other key
-/// sets a public field or property ("enabled" reaches the component's enabled flag).
+/// sets a public field or property ("enabled" reaches the component's enabled flag). On a template
+/// instance an entry whose type the template's root already has sets fields on that component instead.
 /// </summary>
 internal static class ComponentReader
 {
-    public static void Read(FileBuild build, DataNode node, GameObject owner)
+    public static void Read(FileBuild build, DataNode node, GameObject owner, IReadOnlyList<Component> inherited)
     {
         if (node is not MapNode map)
         {
@@ -16,7 +17,7 @@ internal static class ComponentReader
             return;
         }
 
-        if (Create(build, map, owner) is not { } component)
+        if (FindOrCreate(build, map, owner, inherited) is not { } component)
         {
             return;
         }
@@ -41,7 +42,7 @@ internal static class ComponentReader
         }
     }
 
-    private static Component? Create(FileBuild build, MapNode map, GameObject owner)
+    private static Component? FindOrCreate(FileBuild build, MapNode map, GameObject owner, IReadOnlyList<Component> inherited)
     {
         var typeNode = map.Entries.FirstOrDefault(e => e.Key.Text == "type").Value;
         if (typeNode is not ScalarNode { IsNull: false } name)
@@ -54,6 +55,11 @@ internal static class ComponentReader
         {
             build.Problem(name.Line, owner, "type", $"unknown component type '{name.Text}'");
             return null;
+        }
+
+        if (inherited.FirstOrDefault(c => c.GetType() == type) is { } existing)
+        {
+            return existing;
         }
 
         Component component;

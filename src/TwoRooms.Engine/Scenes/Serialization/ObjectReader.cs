@@ -2,11 +2,12 @@ namespace TwoRooms.Engine.Scenes.Serialization;
 
 /// <summary>
 /// Builds scene objects as their maps stream past: name, tag, active flag, local transform,
-/// components and children. Missing keys keep the object's defaults.
+/// components and children, or a copy of a template with any of those overridden or added.
+/// Missing keys keep the object's defaults (or the template's).
 /// </summary>
 internal static class ObjectReader
 {
-    private const string Keys = "name, tag, active, position, rotation, scale, components, children";
+    private const string Keys = "template, name, tag, active, position, rotation, scale, components, children";
 
     /// <summary>A list of objects under <paramref name="parent"/>, or of roots when there is none.</summary>
     public static void ReadList(FileBuild build, YamlReader yaml, GameObject? parent, string listKey)
@@ -45,14 +46,17 @@ internal static class ObjectReader
         }
 
         build.Session.ObjectCount++;
+
+        // The object's own keys wait for the end of its map: an instance starts as a copy of its
+        // template wherever 'template' stands among them, and they then override that copy.
+        var entries = new List<KeyValuePair<ScalarNode, DataNode>>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         while (!yaml.TryEnd())
         {
             var key = yaml.Key();
-            var site = new FieldSite(build, o, key.Text);
             if (!seen.Add(key.Text))
             {
-                site.Problem(key, "duplicate key");
+                new FieldSite(build, o, key.Text).Problem(key, "duplicate key");
                 yaml.Node();
             }
             else if (key.Text == "children")
@@ -61,17 +65,48 @@ internal static class ObjectReader
             }
             else
             {
-                Apply(build, o, key, yaml.Node(), site);
+                entries.Add(new(key, yaml.Node()));
             }
         }
 
-        if (!seen.Contains("name"))
+        var inherited = entries.Find(e => e.Key.Text == "template") is { Key: { } templateKey, Value: var templateName }
+            ? Instantiate(build, o, new FieldSite(build, o, templateKey.Text), templateName)
+            : [];
+
+        foreach (var (key, value) in entries.Where(e => e.Key.Text != "template"))
+        {
+            Apply(build, o, key, value, new FieldSite(build, o, key.Text), inherited);
+        }
+
+        if (!seen.Contains("name") && !seen.Contains("template"))
         {
             build.Problem(line, o, "name", "missing: every object needs a name");
         }
     }
 
-    private static void Apply(FileBuild build, GameObject o, ScalarNode key, DataNode value, FieldSite site)
+    /// <summary>
+    /// Makes the object a copy of the template it names (its children so far come after the
+    /// template's) and returns the copied root's components, which the entry's components override.
+    /// </summary>
+    private static IReadOnlyList<Component> Instantiate(FileBuild build, GameObject o, FieldSite site, DataNode value)
+    {
+        if (value is not ScalarNode { IsNull: false } name)
+        {
+            site.Problem(value, $"expected a template name, found {value.Kind}");
+            return [];
+        }
+
+        if (build.Session.Template(name.Text, site, name) is not { } template)
+        {
+            return [];
+        }
+
+        TemplateCloner.CloneOnto(template, o);
+        build.Session.ObjectCount += template.SelfAndDescendants().Count() - 1;
+        return o.Components.ToArray();
+    }
+
+    private static void Apply(FileBuild build, GameObject o, ScalarNode key, DataNode value, FieldSite site, IReadOnlyList<Component> inherited)
     {
         switch (key.Text)
         {
@@ -104,7 +139,7 @@ internal static class ObjectReader
             case "components":
                 foreach (var item in ValueReader.ItemsOf(value, site) ?? [])
                 {
-                    ComponentReader.Read(build, item, o);
+                    ComponentReader.Read(build, item, o, inherited);
                 }
 
                 break;

@@ -3,7 +3,7 @@ using TwoRooms.Engine;
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
 
-namespace TwoRooms.Bench;
+namespace TwoRooms.Benchmarks.Desktop;
 
 /// <summary>A heavy view: one full-screen picture, six full-screen overlays over it and ten texts on top.</summary>
 public sealed class BenchScene : ISceneSource

@@ -3,10 +3,10 @@ using TwoRooms.Desktop.Drawing;
 using TwoRooms.Desktop.Windowing;
 using TwoRooms.Engine;
 
-namespace TwoRooms.Bench;
+namespace TwoRooms.Benchmarks.Desktop;
 
 /// <summary>One frame of a heavy view as the window shows it; frames per second is one over the mean.</summary>
-public class FrameBenchmarks
+public class WindowFrameBenchmarks
 {
     private string folder = "";
     private BenchWindow? window;

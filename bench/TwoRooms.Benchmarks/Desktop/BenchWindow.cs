@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using TwoRooms.Desktop.Windowing;
 
-namespace TwoRooms.Bench;
+namespace TwoRooms.Benchmarks.Desktop;
 
 /// <summary>A bare MonoGame window for its graphics device: no frame cap, no vertical sync.</summary>
 public sealed class BenchWindow : Microsoft.Xna.Framework.Game

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using TwoRooms.Desktop.Drawing;
 
-namespace TwoRooms.Bench;
+namespace TwoRooms.Benchmarks.Desktop;
 
 /// <summary>Decode and upload of one 1080×1920 view picture, the two ways there are.</summary>
 public class PictureLoadBenchmarks

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace TwoRooms.Bench;
+namespace TwoRooms.Benchmarks.Desktop;
 
 /// <summary>Full-size test pictures drawn on the spot: a busy opaque view and see-through overlays.</summary>
 public static class BenchPictures

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 
-namespace TwoRooms.Bench;
+namespace TwoRooms.Benchmarks.Desktop;
 
 /// <summary>The other way to make a texture from a PNG: MonoGame's own decoder, premultiplying as it loads.</summary>
 public static class MonoGamePngTexture

@@ -1,0 +1,37 @@
+using TwoRooms.Game.Gimmicks;
+using TwoRooms.Game.Items;
+
+namespace TwoRooms.Game.Core;
+
+/// <summary>One wall of a room, a stop on the home manager's ring.</summary>
+public sealed class Home : View
+{
+    /// <summary>Registers as soon as the scene loads, before anything starts, so the ring is ready for the director.</summary>
+    protected override void OnEnable() => Register(
+        Runtime.FindComponent<ScreenGraph>("ScreenGraph"),
+        Runtime.FindComponent<ItemManager>("ItemManager"),
+        Runtime.FindComponent<GimmickManager>("GimmickManager"));
+
+    public void MyInit(ScreenGraph screenGraph, ItemManager itemManager, GimmickManager gimmickManager) =>
+        Register(screenGraph, itemManager, gimmickManager);
+
+    /// <summary>
+    /// Makes this wall the current view. Everything one level inside its children stops
+    /// answering taps, whatever it is; its own close-ups start.
+    /// </summary>
+    public void Change()
+    {
+        Show();
+        DisableGrandchildColliders(GameObject, static _ => true);
+        EnableElementColliders();
+    }
+
+    /// <summary>The wall is left: its close-ups stop answering taps.</summary>
+    public void ColliderReset()
+    {
+        foreach (var element in elements)
+        {
+            element.GameObject.SetColliderEnabled(false);
+        }
+    }
+}

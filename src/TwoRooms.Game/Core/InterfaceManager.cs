@@ -1,0 +1,19 @@
+using TwoRooms.Engine.Scenes;
+
+namespace TwoRooms.Game.Core;
+
+/// <summary>
+/// Hands the tapped object to its first <see cref="ObjectClickable"/>. An object without one
+/// (the full-screen blocker, a plain picture) swallows the tap.
+/// </summary>
+public sealed class InterfaceManager : Component
+{
+    public MyRaycast2D myRaycast2d = null!;
+
+    protected override void Start() =>
+        myRaycast2d = GetComponent<MyRaycast2D>()
+            ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no MyRaycast2D");
+
+    protected override void Update() =>
+        myRaycast2d.GetClickedObject()?.GetComponent<ObjectClickable>()?.Clicked();
+}

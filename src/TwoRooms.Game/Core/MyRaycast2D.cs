@@ -1,0 +1,53 @@
+using System.Numerics;
+using TwoRooms.Engine.Components;
+using TwoRooms.Engine.Physics;
+using TwoRooms.Engine.Scenes;
+
+namespace TwoRooms.Game.Core;
+
+/// <summary>
+/// Once per frame, finds what lies under the pointer and, only in the frame a press begins,
+/// records that object for the dispatcher. Holding or releasing records nothing, so each tap
+/// is seen once.
+/// </summary>
+public sealed class MyRaycast2D : Component
+{
+    public Ray ray;
+    public float maxDistance;
+    public RaycastHit2D hit;
+    public GameObject? clickedObject;
+
+    protected override void Start()
+    {
+        Runtime.DontDestroyOnLoad(GameObject);
+        maxDistance = 10;
+    }
+
+    protected override void Update()
+    {
+        clickedObject = null;
+        if (Runtime.MainCamera is not { } camera)
+        {
+            hit = RaycastHit2D.None;
+            return;
+        }
+
+        ray = camera.ScreenPointToRay(Runtime.Input.PointerPosition);
+        // The camera looks straight along the depth axis, so the 2D direction is zero and the
+        // cast tests the tap point itself.
+        hit = Runtime.Physics.Raycast(
+            new Vector2(ray.Origin.X, ray.Origin.Y),
+            new Vector2(ray.Direction.X, ray.Direction.Y),
+            maxDistance);
+        if (hit.Hit && Runtime.Input.PrimaryPressBegan)
+        {
+            clickedObject = hit.GameObject;
+        }
+    }
+
+    public GameObject? GetClickedObject() => clickedObject;
+
+    public string GetClickedObjectTag() => clickedObject?.Tag ?? "";
+
+    public string GetClickedObjectName() => clickedObject?.Name ?? "";
+}

@@ -1,0 +1,30 @@
+using TwoRooms.Engine;
+using TwoRooms.Engine.Components;
+using TwoRooms.Engine.Scenes;
+
+namespace TwoRooms.Game.Core;
+
+/// <summary>
+/// How the game reaches its collaborators: by scene-object name. A missing object or component
+/// is a content error, so it fails loudly with the name instead of a bare null reference.
+/// </summary>
+public static class SceneLookup
+{
+    /// <summary>The <typeparamref name="T"/> on the active object named <paramref name="objectName"/>.</summary>
+    public static T FindComponent<T>(this Runtime runtime, string objectName) where T : class
+    {
+        var found = runtime.Find(objectName)
+            ?? throw new InvalidOperationException($"no active scene object \"{objectName}\"");
+        return found.GetComponent<T>()
+            ?? throw new InvalidOperationException($"scene object \"{objectName}\" has no {typeof(T).Name}");
+    }
+
+    /// <summary>Switches the object's 2D box collider, when it has one.</summary>
+    public static void SetColliderEnabled(this GameObject target, bool enabled)
+    {
+        if (target.GetComponent<BoxCollider2D>() is { } collider)
+        {
+            collider.Enabled = enabled;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using TwoRooms.Engine.Components;
+using TwoRooms.Engine.Resources;
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Sound;
+
+namespace TwoRooms.Game.Core;
+
+/// <summary>
+/// Owns the full-screen picture of the current view. Every view change comes through
+/// <see cref="SetScreen"/>, which releases the old picture before loading the new one, so only
+/// one view picture is ever held.
+/// </summary>
+public sealed class ScreenGraph : Component
+{
+    public SpriteRenderer spriteRenderer = null!;
+    public GameObject? nowObject;
+    public Picture? prevSprite;
+    public SoundManager soundManager = null!;
+
+    /// <summary>Called by the room director before the item, gimmick and home managers.</summary>
+    public void MyInit()
+    {
+        spriteRenderer = GetComponent<SpriteRenderer>()
+            ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no SpriteRenderer");
+        soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
+    }
+
+    public void SetScreen(GameObject nowObject)
+    {
+        soundManager.PlaySE(SE.SE2);
+        if (prevSprite != null)
+        {
+            SpriteManager.UnLoad(Runtime.Resources, ref prevSprite);
+        }
+
+        var sprite = SpriteManager.Load(Runtime.Resources, nowObject.Name);
+        spriteRenderer.Sprite = sprite;
+        prevSprite = sprite;
+        this.nowObject = nowObject;
+    }
+
+    public GameObject? GetNowObject() => nowObject;
+}

@@ -1,0 +1,25 @@
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Gimmicks;
+using TwoRooms.Game.Items;
+using TwoRooms.Game.Sound;
+
+namespace TwoRooms.Game.Core;
+
+/// <summary>
+/// Starts the test room, which has no story: plays the room music, then sets up the screen
+/// graph, the item manager, the gimmick manager and the home manager in that order, so the
+/// first wall shows with the restored gimmicks, and last hides the items picked up before.
+/// </summary>
+public sealed class TestRoomStarter : Component
+{
+    protected override void Start()
+    {
+        Runtime.FindComponent<SoundManager>("SoundManager").PlayBGM(BGM.GAME);
+        Runtime.FindComponent<ScreenGraph>("ScreenGraph").MyInit();
+        var itemManager = Runtime.FindComponent<ItemManager>("ItemManager");
+        itemManager.MyInit();
+        Runtime.FindComponent<GimmickManager>("GimmickManager").MyInit();
+        Runtime.FindComponent<HomeManager>("HomeManager2D").MyInit();
+        itemManager.SaveDataSync();
+    }
+}

@@ -1,0 +1,4 @@
+namespace TwoRooms.Game.Save;
+
+/// <summary>Solved flags of the picture puzzle groups.</summary>
+public sealed class PuzzleSpriteSave : PuzzleSave;

@@ -1,0 +1,36 @@
+using TwoRooms.Game.Core;
+
+namespace TwoRooms.Game.Tests;
+
+public class TapTests
+{
+    [Fact]
+    public void A_press_held_down_turns_the_ring_once()
+    {
+        var host = TestRoom.Open();
+        host.Audio.Clear();
+        var arrow = host.ScreenPointOf("arrowNext");
+
+        host.Tap(arrow).Hold(arrow, frames: 5).Step(3);
+
+        Assert.Equal("Home2", host.CurrentView());
+        Assert.Equal(["SE1", "SE2"], host.EffectsHeard());
+    }
+
+    [Theory]
+    [InlineData(true, "Element1_1")]   // the modal blocker over everything
+    [InlineData(false, "Poster")]      // a plain tap area lying over a hotspot's corner
+    public void A_tap_on_a_collider_without_a_handler_is_swallowed(bool blockerUp, string target)
+    {
+        var host = TestRoom.Open();
+        host.Audio.Clear();
+        var point = host.ScreenPointOf(target);
+        host.Runtime.SceneRoots.Single(o => o.Name == "ColliderEnable").SetActive(blockerUp);
+
+        host.Tap(point).Step();
+
+        Assert.Equal("Home1", host.CurrentView());
+        Assert.Empty(host.EffectsHeard());
+        Assert.Equal(blockerUp ? "ColliderEnable" : "Poster", host.Get<MyRaycast2D>("MyRaycast").hit.GameObject?.Name);
+    }
+}
