@@ -60,4 +60,21 @@ public class SoundTests
 
         Assert.Equal(heard == null ? [] : [heard], host.EffectsHeard());
     }
+
+    [Fact]
+    public void Stopping_ends_the_track_and_a_track_past_the_list_starts_none()
+    {
+        var host = TestRoom.Open();
+        var sound = host.Get<SoundManager>("SoundManager");
+
+        sound.StopBGM();
+        host.Step();
+        sound.StopBGM();
+        sound.PlayBGM((BGM)3);
+        sound.SetBGMMute(true);
+        host.Step();
+
+        Assert.Empty(host.Audio.Voices);
+        Assert.Single(host.Audio.Played, p => p.Looping);
+    }
 }

@@ -33,4 +33,18 @@ public class TapTests
         Assert.Empty(host.EffectsHeard());
         Assert.Equal(blockerUp ? "ColliderEnable" : "Poster", host.Get<MyRaycast2D>("MyRaycast").hit.GameObject?.Name);
     }
+
+    [Fact]
+    public void The_tapped_object_is_recorded_for_the_press_frame_only()
+    {
+        var host = TestRoom.Open();
+        var raycast = host.Get<MyRaycast2D>("MyRaycast");
+
+        host.TapObject("Element1_1");
+        Assert.Equal(("Element1_1", "element"), (raycast.GetClickedObjectName(), raycast.GetClickedObjectTag()));
+
+        host.Step();
+        Assert.Null(raycast.GetClickedObject());
+        Assert.Equal(("", ""), (raycast.GetClickedObjectName(), raycast.GetClickedObjectTag()));
+    }
 }
