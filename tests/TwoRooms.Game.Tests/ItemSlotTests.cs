@@ -182,4 +182,19 @@ public class ItemSlotTests
         Assert.Equal(1, host.Store.GetInt("DRAIBER_ITEM"));
         Assert.Equal(0, host.Store.GetInt("DRAIBER_ITEMslot"));
     }
+
+    [Fact]
+    public void Without_a_camera_the_bar_like_the_tap_raycast_hits_nothing_and_stays_quiet()
+    {
+        var host = TestRoom.Open().TakeScrewdriver();
+        var slot = host.Runtime.MainCamera!.WorldToScreen(host.Bar().items[0].Transform.Position);
+        host.Runtime.Log.Clear();
+        host.Find("Main Camera").SetActive(false);
+
+        host.Tap(slot).Step(2);
+
+        Assert.Equal("", host.Bar().hitObjectTag);
+        Assert.Equal(ITEM.NONE, host.Bar().GetNowForcus());
+        Assert.DoesNotContain(host.Runtime.Log.Lines, l => l.Level == Engine.Logging.LogLevel.Error);
+    }
 }

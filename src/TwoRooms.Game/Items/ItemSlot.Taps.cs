@@ -69,12 +69,17 @@ public sealed partial class ItemSlot
         }
     }
 
-    /// <summary>The same ray as the tap raycast: through the pointer, cast in 2D, whether or not the screen is touched.</summary>
+    /// <summary>The same ray as the tap raycast: through the pointer, cast in 2D, whether or not the screen is touched; no camera, no hit.</summary>
     private void CastRay()
     {
         hitObjectTag = "";
         hitObject = null;
-        var ray = Runtime.MainCamera!.ScreenPointToRay(Runtime.Input.PointerPosition);
+        if (Runtime.MainCamera is not { } camera)
+        {
+            return;
+        }
+
+        var ray = camera.ScreenPointToRay(Runtime.Input.PointerPosition);
         var hit = Runtime.Physics.Raycast(new Vector2(ray.Origin.X, ray.Origin.Y), new Vector2(ray.Direction.X, ray.Direction.Y), MaxDistance);
         if (hit.Collider is { } collider)
         {
