@@ -1,4 +1,3 @@
-using System.Numerics;
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Physics;
 using TwoRooms.Engine.Scenes;
@@ -25,20 +24,8 @@ public sealed class MyRaycast2D : Component
 
     protected override void Update()
     {
+        hit = PointerRay.Cast(Runtime, maxDistance, out ray);
         clickedObject = null;
-        if (Runtime.MainCamera is not { } camera)
-        {
-            hit = RaycastHit2D.None;
-            return;
-        }
-
-        ray = camera.ScreenPointToRay(Runtime.Input.PointerPosition);
-        // The camera looks straight along the depth axis, so the 2D direction is zero and the
-        // cast tests the tap point itself.
-        hit = Runtime.Physics.Raycast(
-            new Vector2(ray.Origin.X, ray.Origin.Y),
-            new Vector2(ray.Direction.X, ray.Direction.Y),
-            maxDistance);
         if (hit.Hit && Runtime.Input.PrimaryPressBegan)
         {
             clickedObject = hit.GameObject;

@@ -1,6 +1,6 @@
-using System.Numerics;
 using TwoRooms.Engine.Input;
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
 using TwoRooms.Game.Sound;
 
 namespace TwoRooms.Game.Items;
@@ -74,13 +74,7 @@ public sealed partial class ItemSlot
     {
         hitObjectTag = "";
         hitObject = null;
-        if (Runtime.MainCamera is not { } camera)
-        {
-            return;
-        }
-
-        var ray = camera.ScreenPointToRay(Runtime.Input.PointerPosition);
-        var hit = Runtime.Physics.Raycast(new Vector2(ray.Origin.X, ray.Origin.Y), new Vector2(ray.Direction.X, ray.Direction.Y), MaxDistance);
+        var hit = PointerRay.Cast(Runtime, MaxDistance, out _);
         if (hit.Collider is { } collider)
         {
             hitObject = collider.GameObject;

@@ -21,5 +21,5 @@ public static class SlotTags
         return index < 0 ? ITEM.NONE : (ITEM)index;
     }
 
-    public static bool IsSlotTag(string tag) => Array.IndexOf(Tags, tag) >= 0;
+    public static bool IsSlotTag(string tag) => ItemOf(tag) != ITEM.NONE;
 }
