@@ -1,4 +1,4 @@
-using TwoRooms.Game.Items;
+using TwoRooms.Game.Core;
 
 namespace TwoRooms.Game.Gimmicks;
 

@@ -1,3 +1,5 @@
+using TwoRooms.Game.Core;
+
 namespace TwoRooms.Game.Items;
 
 /// <summary>The picture of one item object, shown over the view where the item lies.</summary>

@@ -2,9 +2,8 @@ using System.Numerics;
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes;
-using TwoRooms.Game.Core;
 
-namespace TwoRooms.Game.Items;
+namespace TwoRooms.Game.Core;
 
 /// <summary>
 /// A full-screen picture laid over the view for one item or gimmick object. It holds its
