@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using TwoRooms.Desktop.Drawing;
 using TwoRooms.Desktop.Windowing;
 using TwoRooms.Engine;
+using TwoRooms.Engine.Logging;
 
 namespace TwoRooms.Benchmarks.Desktop;
 
@@ -28,10 +29,12 @@ public class WindowFrameBenchmarks
         window = BenchWindow.Open();
         texts = new TextDrawer(SystemFont.Find());
         renderer = new SceneRenderer(window.GraphicsDevice, texts);
+        var log = new Log();
         runtime = new Runtime(new RuntimeServices
         {
             Scenes = new BenchScene(),
-            Pictures = new TexturePictureSource(window.GraphicsDevice, pictures),
+            Pictures = new TexturePictureSource(window.GraphicsDevice, pictures, log),
+            Log = log,
         });
         runtime.Screen.Resize(540, 960, Letterbox.Fit(540, 960));
         runtime.LoadSceneNow("Bench");

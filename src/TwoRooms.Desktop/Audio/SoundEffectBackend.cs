@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Audio;
 using TwoRooms.Engine.Audio;
+using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Resources;
 
 namespace TwoRooms.Desktop.Audio;
@@ -7,9 +8,10 @@ namespace TwoRooms.Desktop.Audio;
 /// <summary>
 /// Plays clips through MonoGame: each WAV file under the sounds folder is read once into a
 /// SoundEffect; one-shots are fire-and-forget and overlap freely; a loop is its own instance,
-/// muted by volume so it keeps running while silent.
+/// muted by volume so it keeps running while silent. A file that does not read as a WAV is
+/// logged and counts as no clip, like a missing one.
 /// </summary>
-public sealed class SoundEffectBackend(string soundFolder) : IAudioBackend, IDisposable
+public sealed class SoundEffectBackend(string soundFolder, Log log) : IAudioBackend, IDisposable
 {
     private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
     private readonly List<SoundEffect> effects = [];
@@ -19,7 +21,7 @@ public sealed class SoundEffectBackend(string soundFolder) : IAudioBackend, IDis
         var file = ResourcePath.ToFile(soundFolder, ResourcePath.Split(path), ".wav");
         if (!clips.TryGetValue(file, out var clip))
         {
-            clip = File.Exists(file) ? new AudioClip(path, Read(file)) : null;
+            clip = File.Exists(file) && Read(file) is { } effect ? new AudioClip(path, effect) : null;
             clips[file] = clip;
         }
 
@@ -43,11 +45,19 @@ public sealed class SoundEffectBackend(string soundFolder) : IAudioBackend, IDis
         return voice;
     }
 
-    private SoundEffect Read(string file)
+    private SoundEffect? Read(string file)
     {
-        var effect = SoundEffect.FromFile(file);
-        effects.Add(effect);
-        return effect;
+        try
+        {
+            var effect = SoundEffect.FromFile(file);
+            effects.Add(effect);
+            return effect;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidDataException or NotSupportedException or IOException)
+        {
+            log.Error($"Sound file {file} is damaged, heard as none: {e.Message}");
+            return null;
+        }
     }
 
     public void Dispose()

@@ -77,7 +77,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         runtime = new Runtime(new RuntimeServices
         {
             Scenes = new YamlSceneSource(GameContent.Root, GameContent.Catalog()),
-            Pictures = new TexturePictureSource(GraphicsDevice, GameContent.Pictures),
+            Pictures = new TexturePictureSource(GraphicsDevice, GameContent.Pictures, log),
             Audio = audio,
             Preferences = store,
             Ads = new AdSettings { Fill = options.Ads },

@@ -56,9 +56,10 @@ public sealed class HostRun : IDisposable
 
     /// <summary>
     /// Starts the host. Unless the environment given says otherwise it gets no sound device
-    /// (OpenAL's null output) and the display given, or none at all.
+    /// (OpenAL's null output) and the display given, or none at all. <paramref name="host"/> is the
+    /// folder holding the host program (the built one by default, or a <see cref="HostCopy"/>).
     /// </summary>
-    public static HostRun Start(XDisplay? display, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null, string? folder = null)
+    public static HostRun Start(XDisplay? display, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null, string? folder = null, string? host = null)
     {
         folder ??= Directory.CreateTempSubdirectory("tworooms-host-").FullName;
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -68,7 +69,7 @@ public sealed class HostRun : IDisposable
             WorkingDirectory = folder,
         };
         start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "TwoRooms.Desktop.dll"));
+        start.ArgumentList.Add(Path.Combine(host ?? AppContext.BaseDirectory, "TwoRooms.Desktop.dll"));
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(Path.Combine(folder, "data"));
         foreach (var argument in arguments)
