@@ -44,7 +44,7 @@ public sealed partial class Runtime
         sceneSource = services.Scenes;
         Log = services.Log ?? new Log();
         Log.FrameSource = () => Time.FrameCount;
-        Resources = new ResourceStore(services.Pictures ?? new FolderPictureSource(Path.Combine(AppContext.BaseDirectory, "content", "pictures")));
+        Resources = new ResourceStore(services.Pictures ?? new FolderPictureSource(Path.Combine(AppContext.BaseDirectory, "content", "pictures")), Log);
         Preferences = services.Preferences ?? PreferenceStore.InMemory();
         Audio = new AudioSystem(services.Audio ?? new RecordingAudioBackend(), this);
         Faults = new FaultBarrier(Log);

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Resources;
 
 namespace TwoRooms.Engine.Tests;
@@ -6,6 +7,7 @@ namespace TwoRooms.Engine.Tests;
 public sealed class ResourceTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("tworooms-pictures-").FullName;
+    private readonly Log log = new();
     private readonly ResourceStore store;
 
     public ResourceTests()
@@ -17,7 +19,7 @@ public sealed class ResourceTests : IDisposable
 
         File.WriteAllText(Path.Combine(root, "pictures", "Home", "Elements", "notes.txt"), "not a picture");
         File.WriteAllText(Path.Combine(root, "pictures", "Home", "Broken.png"), "not a png either");
-        store = new ResourceStore(new FolderPictureSource(Path.Combine(root, "pictures")));
+        store = new ResourceStore(new FolderPictureSource(Path.Combine(root, "pictures")), log);
     }
 
     public void Dispose() => Directory.Delete(root, recursive: true);
@@ -41,6 +43,15 @@ public sealed class ResourceTests : IDisposable
     {
         Assert.Null(store.Load(path));
         Assert.Equal(0, store.LivePictures);
+    }
+
+    [Fact]
+    public void A_missing_picture_is_reported_once_per_path()
+    {
+        store.Load(@"Home\Elements/Missing");
+        store.Load(@"Home\Elements/Missing");
+        store.Load("Nowhere", reportMissing: false);
+        Assert.Equal([@"no picture at 'Home\Elements/Missing'"], log.Texts);
     }
 
     [Fact]

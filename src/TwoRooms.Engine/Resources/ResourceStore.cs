@@ -1,20 +1,31 @@
+using TwoRooms.Engine.Logging;
+
 namespace TwoRooms.Engine.Resources;
 
 /// <summary>
 /// Loads pictures by resource path and releases them explicitly. A missing picture is none,
-/// not an error. <see cref="LivePictures"/> counts pictures loaded and not yet released, so a
-/// test can check that only the current view's pictures are held.
+/// not an exception; the first miss of each path gets one error line, so a player or a content
+/// author learns what is missing without the log filling up at every view change.
+/// <see cref="LivePictures"/> counts pictures loaded and not yet released, so a test can check
+/// that only the current view's pictures are held.
 /// </summary>
-public sealed class ResourceStore(IPictureSource source)
+public sealed class ResourceStore(IPictureSource source, Log log)
 {
+    private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+
     public int LivePictures { get; private set; }
 
-    public Picture? Load(string path)
+    /// <summary>The picture at <paramref name="path"/>; none when there is none (reported once, unless told not to).</summary>
+    public Picture? Load(string path, bool reportMissing = true)
     {
         var picture = source.Load(path, ResourcePath.Split(path));
         if (picture != null)
         {
             LivePictures++;
+        }
+        else if (reportMissing && reportedMissing.Add(path))
+        {
+            log.Error($"no picture at '{path}'");
         }
 
         return picture;

@@ -11,10 +11,13 @@ internal interface ISceneAssets
     AudioClip? Clip(string path);
 }
 
-/// <summary>A scene being loaded into a runtime takes its pictures and clips from that runtime.</summary>
+/// <summary>
+/// A scene being loaded into a runtime takes its pictures and clips from that runtime. The loader
+/// reports a missing picture itself, with the file and line that name it.
+/// </summary>
 internal sealed class RuntimeAssets(Runtime runtime) : ISceneAssets
 {
-    public Picture? Picture(string path) => runtime.Resources.Load(path);
+    public Picture? Picture(string path) => runtime.Resources.Load(path, reportMissing: false);
 
     public AudioClip? Clip(string path) => runtime.Audio.LoadClip(path);
 }
