@@ -76,7 +76,16 @@ public static class Program
         var store = PreferenceStore.Open(data.StoreFile, log);
         DisplayCheck.Ensure();
         using var game = new DesktopGame(options, log, store);
-        game.Run();
+        try
+        {
+            game.Run();
+        }
+        finally
+        {
+            // Every way the run ends, a quit or a scene that fails to load mid-game, writes the store.
+            store.Save();
+        }
+
         return Ok;
     }
 

@@ -18,7 +18,7 @@ namespace TwoRooms.Desktop.Windowing;
 /// <summary>
 /// The game in a MonoGame window: a fixed 60 steps a second of the engine, each followed by a
 /// drawn frame; focus changes become pause and resume notices; every way out (close button,
-/// the game's quit, --frames, Ctrl+C) flushes the store.
+/// the game's quit, --frames, Ctrl+C) ends <c>Run</c>, after which the program flushes the store.
 /// </summary>
 public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
@@ -144,12 +144,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         base.OnDeactivated(sender, args);
         runtime?.SetPaused(true);
-    }
-
-    protected override void OnExiting(object sender, ExitingEventArgs args)
-    {
-        store.Save();
-        base.OnExiting(sender, args);
     }
 
     protected override void Dispose(bool disposing)
