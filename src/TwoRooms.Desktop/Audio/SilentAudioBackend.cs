@@ -1,13 +1,11 @@
 using TwoRooms.Engine.Audio;
-using TwoRooms.Engine.Resources;
 
 namespace TwoRooms.Desktop.Audio;
 
 /// <summary>For a machine without a sound device: clips exist as their files do, and nothing is heard.</summary>
 public sealed class SilentAudioBackend(string soundFolder) : IAudioBackend
 {
-    public AudioClip? LoadClip(string path) =>
-        File.Exists(ResourcePath.ToFile(soundFolder, ResourcePath.Split(path), ".wav")) ? new AudioClip(path) : null;
+    public AudioClip? LoadClip(string path) => SoundFiles.Find(soundFolder, path);
 
     public void PlayOneShot(AudioClip clip, AudioSource source, bool muted)
     {

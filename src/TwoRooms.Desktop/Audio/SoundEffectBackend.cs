@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework.Audio;
 using TwoRooms.Engine.Audio;
 using TwoRooms.Engine.Logging;
-using TwoRooms.Engine.Resources;
 
 namespace TwoRooms.Desktop.Audio;
 
@@ -18,7 +17,7 @@ public sealed class SoundEffectBackend(string soundFolder, Log log) : IAudioBack
 
     public AudioClip? LoadClip(string path)
     {
-        var file = ResourcePath.ToFile(soundFolder, ResourcePath.Split(path), ".wav");
+        var file = SoundFiles.FileOf(soundFolder, path);
         if (!clips.TryGetValue(file, out var clip))
         {
             clip = File.Exists(file) && Read(file) is { } effect ? new AudioClip(path, effect) : null;

@@ -24,16 +24,8 @@ public sealed class RecordingAudioBackend(string? soundFolder = null) : IAudioBa
     /// <summary>Frame stamp for new entries; the test host keeps it current.</summary>
     public Func<long> Frame { get; set; } = () => 0;
 
-    public AudioClip? LoadClip(string path)
-    {
-        if (soundFolder == null)
-        {
-            return new AudioClip(path);
-        }
-
-        var file = TwoRooms.Engine.Resources.ResourcePath.ToFile(soundFolder, TwoRooms.Engine.Resources.ResourcePath.Split(path), ".wav");
-        return File.Exists(file) ? new AudioClip(path) : null;
-    }
+    public AudioClip? LoadClip(string path) =>
+        soundFolder == null ? new AudioClip(path) : SoundFiles.Find(soundFolder, path);
 
     public void PlayOneShot(AudioClip clip, AudioSource source, bool muted) =>
         played.Add(new PlayedSound(clip.Name, source.GameObject.Name, Frame(), false, muted));
