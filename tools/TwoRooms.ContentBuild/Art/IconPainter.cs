@@ -12,14 +12,8 @@ public sealed class IconPainter(SKTypeface typeface) : IPainter
         var margin = Math.Min(job.Width, job.Height) * 0.07f;
         var square = SKRect.Inflate(SKRect.Create(job.Width, job.Height), -margin, -margin);
         var radius = square.Width * 0.2f;
-        job.Colour.ToHsl(out var h, out var s, out var l);
         using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = SKShader.CreateLinearGradient(
-            new SKPoint(0, square.Top), new SKPoint(0, square.Bottom),
-            [SKColor.FromHsl(h, s, Math.Min(100, l + 12)), SKColor.FromHsl(h, s, Math.Max(0, l - 8))],
-            SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(square, radius, radius, paint);
-        paint.Shader = null;
+        Shading.GradientRoundRect(canvas, paint, square, radius, job.Colour, lighten: 12, darken: 8);
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = margin * 0.4f;
         paint.Color = SKColors.White.WithAlpha(150);

@@ -19,13 +19,8 @@ public sealed class OverlayPainter(OverlayLayout layout, SKTypeface typeface) : 
         paint.MaskFilter = null;
         paint.Color = SKColors.White; // the shader's colours are multiplied by the paint's alpha
 
+        Shading.GradientRoundRect(canvas, paint, card, radius, job.Colour, lighten: 8, darken: 8);
         job.Colour.ToHsl(out var h, out var s, out var l);
-        paint.Shader = SKShader.CreateLinearGradient(
-            new SKPoint(0, card.Top), new SKPoint(0, card.Bottom),
-            [SKColor.FromHsl(h, s, Math.Min(100, l + 8)), SKColor.FromHsl(h, s, Math.Max(0, l - 8))],
-            SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(card, radius, radius, paint);
-        paint.Shader = null;
 
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 5;
