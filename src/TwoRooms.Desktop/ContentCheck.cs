@@ -1,5 +1,5 @@
 using TwoRooms.Engine.Scenes.Serialization;
-using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Pictures;
 
 namespace TwoRooms.Desktop;
 

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using TwoRooms.Engine.Resources;
-using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Pictures;
+using TwoRooms.Game.Core.Views;
 
 namespace TwoRooms.Content.Tests;
 

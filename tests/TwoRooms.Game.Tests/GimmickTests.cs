@@ -1,5 +1,5 @@
 using TwoRooms.Engine.Hosting;
-using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
 

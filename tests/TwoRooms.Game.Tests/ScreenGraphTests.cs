@@ -1,6 +1,7 @@
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Resources;
-using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Pictures;
+using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Sound;
 
 namespace TwoRooms.Game.Tests;

@@ -1,4 +1,4 @@
-using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Taps;
 
 namespace TwoRooms.Game.Tests;
 

@@ -4,7 +4,7 @@ using TwoRooms.Engine.Hosting;
 using TwoRooms.Engine.Persistence;
 using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes.Serialization;
-using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Views;
 
 namespace TwoRooms.Game.Tests;
 

@@ -74,7 +74,7 @@ public class ViewTests
         Assert.Equal(["SE1", "SE2"], host.EffectsHeard());
         host.TapAll(["Element1_1", "Element1_1_2", "arrow"]);
         Assert.Equal("Element1_1", host.CurrentView());
-        Assert.Equal(0, host.Get<Core.HomeManager>("HomeManager2D").homeCount);
+        Assert.Equal(0, host.Get<Core.Views.HomeManager>("HomeManager2D").homeCount);
     }
 
     public static TheoryData<string[], bool, bool> LampStates => new()

@@ -1,6 +1,6 @@
 using TwoRooms.ContentBuild.Art;
 using TwoRooms.ContentBuild.Audio;
-using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Pictures;
 
 namespace TwoRooms.ContentBuild;
 

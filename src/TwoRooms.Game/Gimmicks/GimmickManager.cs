@@ -1,4 +1,5 @@
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Core;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Save;

@@ -1,4 +1,4 @@
-using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Views;
 
 namespace TwoRooms.Game.Gimmicks;
 

@@ -1,5 +1,6 @@
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Core;
 using TwoRooms.Game.Sound;
 

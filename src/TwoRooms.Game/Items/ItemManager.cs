@@ -1,5 +1,6 @@
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Core;
 using TwoRooms.Game.Save;
 using TwoRooms.Game.Sound;

@@ -1,6 +1,6 @@
 using TwoRooms.Engine.Input;
 using TwoRooms.Engine.Scenes;
-using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Sound;
 
 namespace TwoRooms.Game.Items;

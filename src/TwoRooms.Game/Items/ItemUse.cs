@@ -1,5 +1,7 @@
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core.Taps;
+using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Core;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Save;

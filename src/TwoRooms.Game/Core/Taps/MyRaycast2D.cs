@@ -2,7 +2,7 @@ using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Physics;
 using TwoRooms.Engine.Scenes;
 
-namespace TwoRooms.Game.Core;
+namespace TwoRooms.Game.Core.Taps;
 
 /// <summary>
 /// Once per frame, finds what lies under the pointer and, only in the frame a press begins,

@@ -1,8 +1,9 @@
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
 
-namespace TwoRooms.Game.Core;
+namespace TwoRooms.Game.Core.Views;
 
 /// <summary>
 /// The ring of walls, in child order. <see cref="homeCount"/> is unbounded and only its

@@ -1,6 +1,6 @@
 using TwoRooms.Engine.Resources;
 
-namespace TwoRooms.Game.Core;
+namespace TwoRooms.Game.Core.Pictures;
 
 /// <summary>
 /// Loads pictures by their name in the picture table and releases them again. The resource

@@ -1,9 +1,11 @@
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core.Pictures;
+using TwoRooms.Game.Core;
 using TwoRooms.Game.Sound;
 
-namespace TwoRooms.Game.Core;
+namespace TwoRooms.Game.Core.Views;
 
 /// <summary>
 /// Owns the full-screen picture of the current view. Every view change comes through

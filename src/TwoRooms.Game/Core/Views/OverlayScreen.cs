@@ -2,8 +2,9 @@ using System.Numerics;
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core.Pictures;
 
-namespace TwoRooms.Game.Core;
+namespace TwoRooms.Game.Core.Views;
 
 /// <summary>
 /// A full-screen picture laid over the view for one item or gimmick object. It holds its

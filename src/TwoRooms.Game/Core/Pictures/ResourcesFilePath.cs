@@ -1,4 +1,6 @@
-namespace TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Views;
+
+namespace TwoRooms.Game.Core.Pictures;
 
 /// <summary>
 /// The picture table: every picture the rooms show, by name, with its resource path. A path

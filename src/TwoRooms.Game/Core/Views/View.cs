@@ -2,7 +2,7 @@ using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
 
-namespace TwoRooms.Game.Core;
+namespace TwoRooms.Game.Core.Views;
 
 /// <summary>
 /// What homes and elements share: the managers, the items, gimmicks and close-ups among the

@@ -1,7 +1,8 @@
+using TwoRooms.Game.Core;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
 
-namespace TwoRooms.Game.Core;
+namespace TwoRooms.Game.Core.Views;
 
 /// <summary>One wall of a room, a stop on the home manager's ring.</summary>
 public sealed class Home : View

@@ -1,8 +1,9 @@
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
 
-namespace TwoRooms.Game.Core;
+namespace TwoRooms.Game.Core.Views;
 
 /// <summary>
 /// A close-up: a hotspot in a home or in another close-up that, when tapped, becomes the

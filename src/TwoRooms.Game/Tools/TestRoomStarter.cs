@@ -1,9 +1,11 @@
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core.Views;
+using TwoRooms.Game.Core;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Sound;
 
-namespace TwoRooms.Game.Core;
+namespace TwoRooms.Game.Tools;
 
 /// <summary>
 /// Starts the test room, which has no story: plays the room music, then sets up the screen

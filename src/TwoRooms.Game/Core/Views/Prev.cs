@@ -1,7 +1,9 @@
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core.Taps;
+using TwoRooms.Game.Core;
 using TwoRooms.Game.Sound;
 
-namespace TwoRooms.Game.Core;
+namespace TwoRooms.Game.Core.Views;
 
 /// <summary>
 /// A navigation arrow. On a wall it turns the ring (to the previous wall when <see cref="prev"/>

@@ -1,7 +1,8 @@
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
 
-namespace TwoRooms.Game.Core;
+namespace TwoRooms.Game.Core.Views;
 
 /// <summary>
 /// Keeps an object on in one view only: when the current view changes, its renderers and

@@ -1,6 +1,6 @@
 using TwoRooms.Engine.Scenes;
 
-namespace TwoRooms.Game.Core;
+namespace TwoRooms.Game.Core.Taps;
 
 /// <summary>
 /// Hands the tapped object to its first <see cref="ObjectClickable"/>. An object without one

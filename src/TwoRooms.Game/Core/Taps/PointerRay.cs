@@ -3,7 +3,7 @@ using TwoRooms.Engine;
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Physics;
 
-namespace TwoRooms.Game.Core;
+namespace TwoRooms.Game.Core.Taps;
 
 /// <summary>
 /// The cast every tap reader makes: the main camera's ray through the pointer, cast in 2D from
