@@ -23,7 +23,7 @@ public sealed class TexturePictureSource(GraphicsDevice device, string root, Log
         try
         {
             var texture = PngTexture.Load(device, file);
-            return new Picture(path, texture.Width, texture.Height, texture);
+            return new Picture(path, texture.Width, texture.Height, texture, PngHeader.Read(file)?.Frame);
         }
         catch (InvalidDataException e)
         {

@@ -15,10 +15,17 @@ public sealed class ResourceStore(IPictureSource source, Log log)
 
     public int LivePictures { get; private set; }
 
+    /// <summary>
+    /// A folder looked in first for every picture, or none: a scene that is not one of the rooms
+    /// (the test room) brings its own views under the names the rooms' pictures have.
+    /// </summary>
+    public string? PictureSet { get; set; }
+
     /// <summary>The picture at <paramref name="path"/>; none when there is none (reported once, unless told not to).</summary>
     public Picture? Load(string path, bool reportMissing = true)
     {
-        var picture = source.Load(path, ResourcePath.Split(path));
+        var segments = ResourcePath.Split(path);
+        var picture = (PictureSet is { } set ? source.Load(path, [set, .. segments]) : null) ?? source.Load(path, segments);
         if (picture != null)
         {
             LivePictures++;

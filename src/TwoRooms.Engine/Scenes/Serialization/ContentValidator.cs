@@ -16,8 +16,11 @@ public sealed record ContentReport(IReadOnlyList<SceneProblem> Problems, int Sce
 /// Loads every scene and template under a content folder and reports every problem at once,
 /// rather than stopping at the first as a scene load does; a missing picture or clip counts as a
 /// problem here. Pictures default to content/pictures and clips to WAV files in content/sounds.
+/// The <c>checks</c> look at each scene as built, after the loader's own checks.
 /// </summary>
-public sealed class ContentValidator(string contentRoot, ComponentCatalog catalog, IPictureSource? pictures = null, IAudioBackend? audio = null)
+public sealed class ContentValidator(
+    string contentRoot, ComponentCatalog catalog, IPictureSource? pictures = null, IAudioBackend? audio = null,
+    IReadOnlyList<ISceneCheck>? checks = null)
 {
     /// <summary>
     /// Checks the files, and also that each of <paramref name="extraPictures"/> (say the game's
@@ -34,7 +37,11 @@ public sealed class ContentValidator(string contentRoot, ComponentCatalog catalo
         var scenes = NamesIn("scenes");
         foreach (var scene in scenes)
         {
-            session.Scene(scene);
+            var built = new CheckedScene(scene, session.SceneBuild(scene));
+            foreach (var check in checks ?? [])
+            {
+                check.Check(built);
+            }
         }
 
         foreach (var template in NamesIn("templates"))
