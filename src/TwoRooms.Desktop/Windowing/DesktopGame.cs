@@ -78,7 +78,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         runtime = new Runtime(new RuntimeServices
         {
             Scenes = new YamlSceneSource(GameContent.Root, GameContent.Catalog()),
-            Pictures = new TexturePictureSource(GraphicsDevice, GameContent.Pictures, log),
+            Pictures = new TexturePictureSource(GraphicsDevice, GameContent.Pictures),
             Audio = audio,
             Preferences = store,
             Ads = new AdSettings { Fill = options.Ads },

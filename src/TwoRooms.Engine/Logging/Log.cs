@@ -10,7 +10,8 @@ public readonly record struct LogLine(LogLevel Level, string Text, long Frame);
 
 /// <summary>
 /// The engine log: every line is kept (for tests and diagnostics) and handed to the sinks,
-/// standard error and the log file in the data folder by default in the host.
+/// standard error and the log file in the data folder by default in the host. A line is always
+/// one line: line breaks inside a text (an exception's message, say) become spaces.
 /// </summary>
 public sealed class Log
 {
@@ -33,9 +34,13 @@ public sealed class Log
 
     public void Clear() => lines.Clear();
 
+    /// <summary>The text with each run of line breaks (and the spaces around them) made one space.</summary>
+    public static string OneLine(string text) =>
+        text.AsSpan().IndexOfAny('\r', '\n') < 0 ? text : string.Join(' ', text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+
     private void Write(LogLevel level, string text)
     {
-        var line = new LogLine(level, text, FrameSource());
+        var line = new LogLine(level, OneLine(text), FrameSource());
         lines.Add(line);
         foreach (var sink in sinks)
         {
