@@ -1,4 +1,5 @@
 using TwoRooms.Engine.Components;
+using TwoRooms.Engine.Rendering;
 using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Puzzles.Groups;
 using TwoRooms.Game.Sound;
