@@ -9,12 +9,18 @@ public enum LogLevel
 public readonly record struct LogLine(LogLevel Level, string Text, long Frame);
 
 /// <summary>
-/// The engine log: every line is kept (for tests and diagnostics) and handed to the sinks,
-/// standard error and the log file in the data folder by default in the host. A line is always
-/// one line: line breaks inside a text (an exception's message, say) become spaces.
+/// The engine log: recent lines are kept (for tests and diagnostics) and every line is handed to
+/// the sinks, standard error and the log file in the data folder by default in the host. A line
+/// quoting damaged input (a huge key, a long path) is cut, so no input can flood the log.
 /// </summary>
 public sealed class Log
 {
+    /// <summary>The longest line kept or written; what is beyond it is counted, not quoted.</summary>
+    public const int MaxLineLength = 500;
+
+    /// <summary>How many lines <see cref="Lines"/> keeps; older ones are dropped, the sinks still saw them.</summary>
+    public const int MaxKeptLines = 10_000;
+
     private readonly List<LogLine> lines = [];
     private readonly List<Action<LogLine>> sinks = [];
 
@@ -29,22 +35,30 @@ public sealed class Log
 
     public void Error(string text) => Write(LogLevel.Error, text);
 
-    /// <summary>The texts of all lines so far, in order.</summary>
+    /// <summary>The texts of the kept lines, in order.</summary>
     public IEnumerable<string> Texts => lines.Select(l => l.Text);
 
     public void Clear() => lines.Clear();
 
-    /// <summary>The text with each run of line breaks (and the spaces around them) made one space.</summary>
-    public static string OneLine(string text) =>
-        text.AsSpan().IndexOfAny('\r', '\n') < 0 ? text : string.Join(' ', text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
-
     private void Write(LogLevel level, string text)
     {
-        var line = new LogLine(level, OneLine(text), FrameSource());
+        var line = new LogLine(level, Shorten(text), FrameSource());
+        if (lines.Count == MaxKeptLines)
+        {
+            lines.RemoveRange(0, MaxKeptLines / 10);
+        }
+
         lines.Add(line);
         foreach (var sink in sinks)
         {
             sink(line);
         }
+    }
+
+    /// <summary>One line of at most <see cref="MaxLineLength"/> characters, whatever the message quotes.</summary>
+    private static string Shorten(string text)
+    {
+        text = text.ReplaceLineEndings(" ");
+        return text.Length <= MaxLineLength ? text : $"{text[..MaxLineLength]}… ({text.Length - MaxLineLength} more characters)";
     }
 }

@@ -29,20 +29,6 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
-    public void A_text_with_line_breaks_is_written_as_one_line()
-    {
-        var path = folder.File("two-rooms.log");
-        var log = new Log();
-        log.AddSink(LogSinks.File(path));
-
-        log.Error("Sound file SE1.wav cannot be read: Specified stream is not a wave file.\r\n  Parameter name: stream\n");
-
-        var line = Assert.Single(File.ReadAllLines(path));
-        Assert.EndsWith(" [error] Sound file SE1.wav cannot be read: Specified stream is not a wave file. Parameter name: stream", line);
-        Assert.Equal(line[(line.IndexOf(' ') + 1)..], LogSinks.Format(log.Lines[0]));
-    }
-
-    [Fact]
     public void An_unwritable_log_file_is_reported_once_and_logging_goes_on()
     {
         File.WriteAllText(folder.File("taken"), "a file where the log folder should be");

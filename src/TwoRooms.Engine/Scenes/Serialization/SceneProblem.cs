@@ -7,5 +7,5 @@ namespace TwoRooms.Engine.Scenes.Serialization;
 /// </summary>
 public sealed record SceneProblem(string File, int Line, string ObjectPath, string Field, string Message)
 {
-    public override string ToString() => Logging.Log.OneLine($"{File}:{Line}: {ObjectPath}: {Field}: {Message}");
+    public override string ToString() => $"{File}:{Line}: {ObjectPath}: {Field}: {Message}".ReplaceLineEndings(" ");
 }
