@@ -33,10 +33,10 @@ public class WindowFrameBenchmarks
         runtime = new Runtime(new RuntimeServices
         {
             Scenes = new BenchScene(),
-            Pictures = new TexturePictureSource(window.GraphicsDevice, pictures, log),
+            Pictures = new TexturePictureSource(window.GraphicsDevice, pictures),
             Log = log,
         });
-        runtime.Screen.Resize(540, 960, Letterbox.Fit(540, 960));
+        runtime.Screen.Resize(540, 960);
         runtime.LoadSceneNow("Bench");
         runtime.Step(1f / 60f);
     }

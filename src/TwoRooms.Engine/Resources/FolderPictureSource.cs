@@ -2,16 +2,24 @@ namespace TwoRooms.Engine.Resources;
 
 /// <summary>
 /// PNG files under a content folder. This source only reads each file's size (and trim) from its header,
-/// which is all the engine needs headless; the desktop host wraps it to make textures.
+/// which is all the engine needs headless (a file without a PNG header cannot be shown); the
+/// desktop host wraps it to decode the pictures.
 /// </summary>
 public class FolderPictureSource(string root) : IPictureSource
 {
     public string Root { get; } = root;
 
-    public virtual Picture? Load(string path, IReadOnlyList<string> segments) =>
-        FileFor(segments) is { } file && PngHeader.Read(file) is { } header
+    public virtual Picture? Load(string path, IReadOnlyList<string> segments)
+    {
+        if (FileFor(segments) is not { } file)
+        {
+            return null;
+        }
+
+        return PngHeader.Read(file) is { } header
             ? new Picture(path, header.Width, header.Height, frame: header.Frame)
-            : null;
+            : throw new UnreadableAssetException(file, "no PNG header");
+    }
 
     public virtual void Release(Picture picture)
     {
