@@ -6,6 +6,7 @@ using TwoRooms.Desktop.Drawing;
 using TwoRooms.Engine;
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Logging;
+using TwoRooms.Engine.Rendering;
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core.Pictures;
 
