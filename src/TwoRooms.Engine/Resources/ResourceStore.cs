@@ -3,9 +3,10 @@ using TwoRooms.Engine.Logging;
 namespace TwoRooms.Engine.Resources;
 
 /// <summary>
-/// Loads pictures by resource path and releases them explicitly. A missing picture is none,
-/// not an exception; the first miss of each path gets one error line, so a player or a content
-/// author learns what is missing without the log filling up at every view change.
+/// Loads pictures by resource path and releases them explicitly. A missing picture, or one whose
+/// file cannot be shown, is none, not an exception; the first miss of each path gets one error
+/// line, so a player or a content author learns what is missing without the log filling up at
+/// every view change.
 /// A path loaded again while it is still held shares the texture: each load gives its own
 /// <see cref="Picture"/> to release, and the texture goes when the last of them is released.
 /// <see cref="LivePictures"/> counts the textures held, so a test can check that only the current
@@ -20,34 +21,45 @@ public sealed class ResourceStore(IPictureSource source, Log log)
     /// <summary>Distinct pictures loaded and not yet released by every holder.</summary>
     public int LivePictures => held.Count;
 
-    /// <summary>The picture at <paramref name="path"/>; none when there is none (reported once, unless told not to).</summary>
+    /// <summary>
+    /// The picture at <paramref name="path"/>; none when there is none or its file cannot be shown,
+    /// reported once. A caller that reports misses itself (the scene loader, with the line that
+    /// names the picture) says so with <paramref name="reportMissing"/> false and then gets the
+    /// <see cref="UnreadableAssetException"/> of a file that cannot be shown.
+    /// </summary>
     public Picture? Load(string path, bool reportMissing = true)
     {
         var segments = ResourcePath.Split(path);
         var key = string.Join('/', segments);
-        Picture? picture;
         if (held.TryGetValue(key, out var shared))
         {
             shared.Holders++;
-            picture = shared.Loaded.ShareAs(path, key);
+            return Handed(shared.Loaded.ShareAs(path, key));
         }
-        else if (source.Load(path, segments) is { } loaded)
+
+        Picture? loaded;
+        try
         {
-            held[key] = new Held(loaded);
-            picture = loaded.ShareAs(path, key);
+            loaded = source.Load(path, segments);
         }
-        else
+        catch (UnreadableAssetException e) when (reportMissing)
         {
-            if (reportMissing && reportedMissing.Add(path))
+            ReportOnce(path, e.For("picture", path));
+            return null;
+        }
+
+        if (loaded == null)
+        {
+            if (reportMissing)
             {
-                log.Error($"no picture at '{path}'");
+                ReportOnce(path, $"no picture at '{path}'");
             }
 
             return null;
         }
 
-        owner?.Add(picture);
-        return picture;
+        held[key] = new Held(loaded);
+        return Handed(loaded.ShareAs(path, key));
     }
 
     /// <summary>Every picture directly under <paramref name="folder"/>, in ordinal order of name.</summary>
@@ -108,6 +120,20 @@ public sealed class ResourceStore(IPictureSource source, Log log)
         }
 
         pictures.Clear();
+    }
+
+    private Picture Handed(Picture picture)
+    {
+        owner?.Add(picture);
+        return picture;
+    }
+
+    private void ReportOnce(string path, string line)
+    {
+        if (reportedMissing.Add(path))
+        {
+            log.Error(line);
+        }
     }
 
     /// <summary>A texture and how many loads hold it.</summary>
