@@ -26,7 +26,7 @@ public static class FadeFrames
         var runtime = new Runtime(new RuntimeServices
         {
             Scenes = new FadeScene(),
-            Pictures = new TexturePictureSource(window.GraphicsDevice, GameContent.Pictures, new Log()),
+            Pictures = new TexturePictureSource(window.GraphicsDevice, GameContent.Pictures),
         });
         runtime.Screen.Resize(540, 960);
         runtime.LoadSceneNow("Fade");

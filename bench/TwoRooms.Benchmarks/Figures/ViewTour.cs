@@ -38,7 +38,7 @@ public sealed class ViewTour : IDisposable
         window = BenchWindow.Open(540, 960);
         texts = new TextDrawer(SystemFont.Find());
         renderer = new SceneRenderer(window.GraphicsDevice, texts);
-        pictures = new LoadRecorder(new TexturePictureSource(window.GraphicsDevice, GameContent.Pictures, new Log()));
+        pictures = new LoadRecorder(new TexturePictureSource(window.GraphicsDevice, GameContent.Pictures));
         host = new HeadlessHost(new YamlSceneSource(GameContent.Root, GameContent.Catalog()), pictures, width: 540, height: 960,
             audio: new RecordingAudioBackend(GameContent.Sounds));
         host.LoadScene("TestRoom").Step();
