@@ -5,6 +5,7 @@ using TwoRooms.Desktop.Windowing;
 using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Persistence;
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Ads;
 
 namespace TwoRooms.Desktop;
 
@@ -79,6 +80,7 @@ public static class Startup
         log.AddSink(LogSinks.StandardError);
         log.AddSink(LogSinks.File(data.LogFile));
         var store = PreferenceStore.Open(data.StoreFile, log);
+        Define.Configure(AdUnitConfig.Read(data.Path, log));
         DisplayCheck.Ensure();
         using var game = new DesktopGame(options, log, store);
         try
