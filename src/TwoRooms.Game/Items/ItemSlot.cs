@@ -12,6 +12,8 @@ namespace TwoRooms.Game.Items;
 /// they came, rebuilds every slot object on each change (so a removal closes the gap and the
 /// row is centred again) and stores one in-bar flag per item, from which it restores itself.
 /// </summary>
+[NeedsObject("SoundManager", typeof(SoundManager))]
+[NeedsObject("Save", typeof(ItemSlotSave))]
 public sealed partial class ItemSlot : Component
 {
     /// <summary>Height of the bar in the canvas.</summary>

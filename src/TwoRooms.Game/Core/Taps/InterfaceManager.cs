@@ -7,6 +7,7 @@ namespace TwoRooms.Game.Core.Taps;
 /// (the full-screen blocker, a plain picture) swallows the tap. It asks the raycast to sample
 /// the frame before reading it, so the tap is handled in its own frame whatever the component order.
 /// </summary>
+[NeedsComponent(typeof(MyRaycast2D))]
 public sealed class InterfaceManager : Component
 {
     public MyRaycast2D myRaycast2d = null!;

@@ -1,3 +1,4 @@
+using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
@@ -5,6 +6,9 @@ using TwoRooms.Game.Items;
 namespace TwoRooms.Game.Core.Views;
 
 /// <summary>One wall of a room, a stop on the home manager's ring.</summary>
+[NeedsObject("ScreenGraph", typeof(ScreenGraph))]
+[NeedsObject("ItemManager", typeof(ItemManager))]
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
 public sealed class Home : View
 {
     /// <summary>Registers as soon as the scene loads, before anything starts, so the ring is ready for the director.</summary>

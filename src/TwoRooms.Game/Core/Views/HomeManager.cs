@@ -9,6 +9,9 @@ namespace TwoRooms.Game.Core.Views;
 /// The ring of walls, in child order. <see cref="homeCount"/> is unbounded and only its
 /// non-negative remainder picks the wall, so turning wraps both ways.
 /// </summary>
+[NeedsObject("ScreenGraph", typeof(ScreenGraph))]
+[NeedsObject("ItemManager", typeof(ItemManager))]
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
 public sealed class HomeManager : Component
 {
     public ScreenGraph screenGraph = null!;
