@@ -14,9 +14,10 @@ public sealed record ContentReport(IReadOnlyList<SceneProblem> Problems, int Sce
 
 /// <summary>
 /// Loads every scene and template under a content folder and reports every problem at once,
-/// rather than stopping at the first as a scene load does; a missing picture or clip counts as a
-/// problem here, and so does a scene that lacks an object one of its components looks up. Pictures
-/// default to content/pictures and clips to WAV files in content/sounds.
+/// rather than stopping at the first as a scene load does. A missing picture or clip, a picture
+/// file the source cannot read, and a scene that lacks an object one of its components looks up
+/// count as problems here. Pictures default to content/pictures and clips to WAV files in
+/// content/sounds.
 /// </summary>
 public sealed class ContentValidator(string contentRoot, ComponentCatalog catalog, IPictureSource? pictures = null, IAudioBackend? audio = null)
 {
@@ -48,14 +49,26 @@ public sealed class ContentValidator(string contentRoot, ComponentCatalog catalo
         foreach (var path in extraPictures ?? [])
         {
             row++;
-            if (assets.Picture(path) == null)
+            if (PictureProblem(assets, path) is { } problem)
             {
-                problems.Add(extraPicturesSource, row, null, "picture", $"no picture '{path}'");
+                problems.Add(extraPicturesSource, row, null, "picture", problem);
             }
         }
 
         problems.Flush();
         return new ContentReport(problems.Collected, scenes.Count, session.ObjectCount, assets.PicturesChecked);
+    }
+
+    private static string? PictureProblem(CheckedAssets assets, string path)
+    {
+        try
+        {
+            return assets.Picture(path) == null ? $"no picture '{path}'" : null;
+        }
+        catch (UnreadableAssetException e)
+        {
+            return e.For("picture", path);
+        }
     }
 
     private List<string> NamesIn(string folder)
