@@ -10,7 +10,7 @@ public sealed class HelpTests
         Console.SetOut(output);
         try
         {
-            Assert.Equal(Program.Ok, Program.Main(["--help"]));
+            Assert.Equal(ExitCode.Ok, Program.Main(["--help"]));
         }
         finally
         {

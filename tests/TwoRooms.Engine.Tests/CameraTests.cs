@@ -12,7 +12,6 @@ public sealed class CameraTests
     // A landscape window showing the 9:16 game area centred between black bars.
     private const int WindowWidth = 1920;
     private const int WindowHeight = 1080;
-    private static readonly Viewport Letterbox = new((WindowWidth - 607.5f) / 2, 0, 607.5f, WindowHeight);
 
     private readonly HeadlessHost host;
     private readonly Camera camera;
@@ -20,16 +19,10 @@ public sealed class CameraTests
     public CameraTests()
     {
         camera = new Camera();
-        var scenes = new CodeScenes().With("Main", () =>
-        [
-            Node("Main Camera", camera).At(1, -2, -10).Tagged("MainCamera"),
-            Node("Door", new BoxCollider2D { Size = new Vector2(2, 3), Offset = new Vector2(0.5f, 0) }).At(3, 4),
-            Node("Wall", new BoxCollider2D { Size = new Vector2(20, 30) }).At(0, 0, 5),
-            Node("Taps", new TapRecorder()),
-        ]);
-        host = new HeadlessHost(scenes, width: WindowWidth, height: WindowHeight).LoadScene("Main");
-        host.Runtime.Screen.Resize(WindowWidth, WindowHeight, Letterbox);
+        host = new HeadlessHost(Scene(camera, 1, -2), width: WindowWidth, height: WindowHeight).LoadScene("Main");
     }
+
+    private Viewport Letterbox => host.Runtime.Screen.Viewport;
 
     [Theory]
     [InlineData(0f, 0f)]
@@ -49,8 +42,10 @@ public sealed class CameraTests
     {
         var topLeft = camera.ScreenPointToRay(new Vector2(Letterbox.X, Letterbox.Y)).Origin;
         var bottomRight = camera.ScreenPointToRay(new Vector2(Letterbox.X + Letterbox.Width, Letterbox.Height)).Origin;
-        Assert.Equal(new Vector3(1 - 5.4f, -2 + 9.6f, -10), topLeft, new Tolerance(1e-4f));
-        Assert.Equal(new Vector3(1 + 5.4f, -2 - 9.6f, -10), bottomRight, new Tolerance(1e-4f));
+        // The area is whole pixels (608 wide for 607.5), so its sides may stray by half a pixel's width.
+        var halfPixel = new Tolerance(0.5f * 19.2f / WindowHeight);
+        Assert.Equal(new Vector3(1 - 5.4f, -2 + 9.6f, -10), topLeft, halfPixel);
+        Assert.Equal(new Vector3(1 + 5.4f, -2 - 9.6f, -10), bottomRight, halfPixel);
     }
 
     [Fact]
@@ -61,6 +56,35 @@ public sealed class CameraTests
         host.Step();
         Assert.Equal(["Door", "Wall"], host.Find("Taps").GetComponent<TapRecorder>()!.Tapped);
     }
+
+    /// <summary>
+    /// A wide and a tall headless screen take the window's game area, so a tap at a pixel of the
+    /// game picture, placed in the window as the window test places it, lands on what is drawn there.
+    /// </summary>
+    [Theory]
+    [InlineData(800, 800, 175, 0, 450, 800)]
+    [InlineData(540, 1200, 0, 120, 540, 960)]
+    public void A_headless_screen_of_any_shape_maps_taps_as_the_window_does(int windowWidth, int windowHeight, int x, int y, int width, int height)
+    {
+        var centred = new Camera();
+        var headless = new HeadlessHost(Scene(centred, 0, 0), width: windowWidth, height: windowHeight).LoadScene("Main");
+        Assert.Equal(new Viewport(x, y, width, height), headless.Runtime.Screen.Viewport);
+
+        // The door (world (3.5, 4), 2 × 3 units) covers game pixels 790-990 × 410-710 of the 1080×1920 picture.
+        (float X, float Y) ToWindow(float gameX, float gameY) => (x + gameX * width / 1080f, y + gameY * height / 1920f);
+        var inside = ToWindow(792, 412);
+        var outside = ToWindow(788, 412);
+        headless.Tap(new Vector2(inside.X, inside.Y)).Tap(new Vector2(outside.X, outside.Y)).Step();
+        Assert.Equal(["Door", "Wall"], headless.Find("Taps").GetComponent<TapRecorder>()!.Tapped);
+    }
+
+    private static CodeScenes Scene(Camera camera, float cameraX, float cameraY) => new CodeScenes().With("Main", () =>
+    [
+        Node("Main Camera", camera).At(cameraX, cameraY, -10).Tagged("MainCamera"),
+        Node("Door", new BoxCollider2D { Size = new Vector2(2, 3), Offset = new Vector2(0.5f, 0) }).At(3, 4),
+        Node("Wall", new BoxCollider2D { Size = new Vector2(20, 30) }).At(0, 0, 5),
+        Node("Taps", new TapRecorder()),
+    ]);
 
     /// <summary>What the game's tap dispatcher does each frame: the pointer through the main camera into a point cast.</summary>
     private sealed class TapRecorder : Component

@@ -198,3 +198,23 @@ public class ItemSlotTests
         Assert.DoesNotContain(host.Runtime.Log.Lines, l => l.Level == Engine.Logging.LogLevel.Error);
     }
 }
+
+public class DamagedBarSaveTests
+{
+    [Fact]
+    public void A_stored_in_bar_flag_for_no_item_is_ignored_and_pick_ups_still_work()
+    {
+        using var folder = new StoreFolder();
+        File.WriteAllText(folder.FilePath, """{ "DICE_ITEMslot": 1, "NONEslot": 1 }""");
+
+        var host = TestRoom.Open(folder.Open());
+        host.TakeScrewdriver();
+
+        Assert.Equal([ITEM.DICE_ITEM, ITEM.DRAIBER_ITEM], host.Bar().itemsCount);
+        Assert.Single(host.Runtime.Log.Lines, l => l.Level == Engine.Logging.LogLevel.Error);
+        Assert.Contains("NONE", host.Runtime.Log.Lines.Single(l => l.Level == Engine.Logging.LogLevel.Error).Text);
+        var nextRun = folder.Open();
+        Assert.Equal(1, nextRun.GetInt("DRAIBER_ITEM"));
+        Assert.Equal(1, nextRun.GetInt("DRAIBER_ITEMslot"));
+    }
+}

@@ -36,7 +36,7 @@ public class WindowFrameBenchmarks
             Pictures = new TexturePictureSource(window.GraphicsDevice, pictures, log),
             Log = log,
         });
-        runtime.Screen.Resize(540, 960, Letterbox.Fit(540, 960));
+        runtime.Screen.Resize(540, 960);
         runtime.LoadSceneNow("Bench");
         runtime.Step(1f / 60f);
     }

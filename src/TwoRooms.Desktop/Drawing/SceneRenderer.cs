@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using TwoRooms.Desktop.Windowing;
 using TwoRooms.Engine;
 using TwoRooms.Engine.Rendering;
 using EngineViewport = TwoRooms.Engine.Viewport;
@@ -9,7 +8,7 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace TwoRooms.Desktop.Drawing;
 
 /// <summary>
-/// Draws a frame in two passes: the engine's sorted draw list onto the 1080×1920 game picture
+/// Draws a frame in two passes: the engine's sorted draw list onto the game picture (the screen's design surface)
 /// through the main camera, then that picture scaled into the game area of the window (or of
 /// a screenshot), black bars around it. Whatever lands one source pixel to one screen pixel
 /// (most pictures, plain rectangles, upright text) is sampled by nearest texel, which looks the
@@ -23,7 +22,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Texture2D white;
     private readonly TextDrawer texts;
     private readonly DrawList drawList = new();
-    private readonly RenderTarget2D gamePicture;
+    private RenderTarget2D? gamePicture;
     private SamplerState? sampler;
 
     public SceneRenderer(GraphicsDevice device, TextDrawer texts)
@@ -33,18 +32,17 @@ public sealed class SceneRenderer : IDisposable
         batch = new SpriteBatch(device);
         white = new Texture2D(device, 1, 1);
         white.SetData([XnaColor.White]);
-        gamePicture = new RenderTarget2D(device, Letterbox.GameWidth, Letterbox.GameHeight, mipMap: false, SurfaceFormat.Color, DepthFormat.None);
     }
 
     /// <summary>Draws what the runtime shows now onto the game picture; without a camera it stays black.</summary>
     public void DrawGame(Runtime runtime)
     {
-        device.SetRenderTarget(gamePicture);
+        device.SetRenderTarget(GamePictureFor(runtime.Screen));
         var camera = runtime.MainCamera;
         device.Clear(camera == null ? XnaColor.Black : (camera.BackgroundColor with { A = 1 }).Premultiplied());
         if (camera != null)
         {
-            var view = ViewTransform.For(camera);
+            var view = ViewTransform.For(camera, runtime.Screen);
             foreach (var item in drawList.Build(runtime))
             {
                 if (item.Kind == DrawKind.Text)
@@ -72,9 +70,26 @@ public sealed class SceneRenderer : IDisposable
     public void Compose(EngineViewport area)
     {
         device.Clear(XnaColor.Black);
+        if (gamePicture == null)
+        {
+            return; // nothing drawn yet
+        }
+
         batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         batch.Draw(gamePicture, new Rectangle((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height), XnaColor.White);
         batch.End();
+    }
+
+    /// <summary>The render target of the design surface, made again only if the surface changes size.</summary>
+    private RenderTarget2D GamePictureFor(Screen screen)
+    {
+        if (gamePicture == null || gamePicture.Width != screen.DesignWidth || gamePicture.Height != screen.DesignHeight)
+        {
+            gamePicture?.Dispose();
+            gamePicture = new RenderTarget2D(device, screen.DesignWidth, screen.DesignHeight, mipMap: false, SurfaceFormat.Color, DepthFormat.None);
+        }
+
+        return gamePicture;
     }
 
     private void DrawSprite(in DrawItem item, ViewTransform view)
@@ -112,7 +127,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        gamePicture.Dispose();
+        gamePicture?.Dispose();
         white.Dispose();
         batch.Dispose();
     }

@@ -1,5 +1,5 @@
 using Microsoft.Xna.Framework;
-using TwoRooms.Desktop.Windowing;
+using TwoRooms.Engine;
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
 
@@ -23,21 +23,27 @@ public readonly record struct Placement(Vector2 Position, float Rotation, Vector
 }
 
 /// <summary>
-/// Maps the world onto the 1080×1920 game picture as the camera sees it: the camera's x and y
-/// at the centre, its orthographic size as half the picture's height, y up in the world and
-/// down in pixels.
+/// Maps the world onto the game picture (the screen's design surface) as the camera sees it: the
+/// camera's x and y at the centre, its orthographic size as half the picture's height, y up in
+/// the world and down in pixels.
 /// </summary>
-public sealed class ViewTransform(float centreX, float centreY, float pixelsPerUnit)
+public sealed class ViewTransform(
+    float centreX,
+    float centreY,
+    float pixelsPerUnit,
+    float surfaceWidth = Screen.DefaultDesignWidth,
+    float surfaceHeight = Screen.DefaultDesignHeight)
 {
-    public static ViewTransform For(Camera camera)
+    public static ViewTransform For(Camera camera, Screen screen)
     {
+        var surface = new Viewport(0, 0, screen.DesignWidth, screen.DesignHeight);
         var centre = camera.Transform.Position;
-        return new ViewTransform(centre.X, centre.Y, Letterbox.GameHeight / (2f * camera.OrthographicSize));
+        return new ViewTransform(centre.X, centre.Y, camera.PixelsPerUnit(surface), surface.Width, surface.Height);
     }
 
     public Vector2 ToPixels(float x, float y) => new(
-        Letterbox.GameWidth / 2f + (x - centreX) * pixelsPerUnit,
-        Letterbox.GameHeight / 2f - (y - centreY) * pixelsPerUnit);
+        surfaceWidth / 2f + (x - centreX) * pixelsPerUnit,
+        surfaceHeight / 2f - (y - centreY) * pixelsPerUnit);
 
     /// <summary>
     /// The placement of a source (texture or glyphs, y down) whose pixels measure

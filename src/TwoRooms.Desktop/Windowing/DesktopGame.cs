@@ -127,7 +127,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             if (options.Screenshot is { } file)
             {
-                Screenshot.Save(GraphicsDevice, renderer, world.Screen.Viewport, world.Screen.Width, world.Screen.Height, file);
+                Screenshot.Save(GraphicsDevice, renderer, world.Screen, file);
             }
 
             Exit();
@@ -159,14 +159,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Dispose(disposing);
     }
 
-    /// <summary>Tells the engine the window's client size and the letterboxed game area in it.</summary>
+    /// <summary>Tells the engine the window's client size; the engine's screen fits the game area into it.</summary>
     private void FitScreen()
     {
         var bounds = Window.ClientBounds;
         var screen = Runtime.Screen;
         if (bounds.Width != screen.Width || bounds.Height != screen.Height)
         {
-            screen.Resize(bounds.Width, bounds.Height, Letterbox.Fit(bounds.Width, bounds.Height));
+            screen.Resize(bounds.Width, bounds.Height);
         }
     }
 

@@ -31,16 +31,19 @@ public sealed class Camera : Component
     {
         var viewport = Runtime.Screen.Viewport;
         var centre = Transform.Position;
-        var pixelsPerUnit = viewport.Height / (2f * OrthographicSize);
+        var pixelsPerUnit = PixelsPerUnit(viewport);
         return new Vector2(
             viewport.X + viewport.Width / 2f + (world.X - centre.X) * pixelsPerUnit,
             viewport.Y + viewport.Height / 2f - (world.Y - centre.Y) * pixelsPerUnit);
     }
 
+    /// <summary>How many pixels of an area one world unit spans: the view's height is twice the orthographic size.</summary>
+    public float PixelsPerUnit(Viewport viewport) => viewport.Height / (2f * OrthographicSize);
+
     public Vector2 ScreenToWorld(Vector2 screenPoint, Viewport viewport)
     {
         var centre = Transform.Position;
-        var unitsPerPixel = 2f * OrthographicSize / viewport.Height;
+        var unitsPerPixel = 1f / PixelsPerUnit(viewport);
         var dx = screenPoint.X - (viewport.X + viewport.Width / 2f);
         var dy = (viewport.Y + viewport.Height / 2f) - screenPoint.Y;
         return new Vector2(centre.X + dx * unitsPerPixel, centre.Y + dy * unitsPerPixel);

@@ -9,7 +9,7 @@ namespace TwoRooms.Engine.Components;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public float ReferenceWidth { get; set; } = 1080;
+    public float ReferenceWidth { get; set; } = Screen.DefaultDesignWidth;
 
-    public float ReferenceHeight { get; set; } = 1920;
+    public float ReferenceHeight { get; set; } = Screen.DefaultDesignHeight;
 }

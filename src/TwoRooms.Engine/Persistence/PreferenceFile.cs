@@ -25,36 +25,78 @@ internal sealed class PreferenceFile(string path, Log log)
     /// <summary>Set when a damaged file could not be moved aside: writing would destroy it, so nothing is written.</summary>
     private bool keepOffDisk;
 
+    private bool writeFailureReported;
+
     public string Path { get; } = path;
 
     private string TempPath => Path + ".tmp";
 
     public static SortedDictionary<string, int> EmptyValues() => new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The values of the file. A missing file is an empty store; anything at the path that is not a
+    /// readable store file (a damaged file, a directory) is set aside and the store starts empty.
+    /// Either way a temporary file left by a write that crashed before its rename is the last
+    /// complete write, and is taken when it is newer than what stands at the path.
+    /// </summary>
     public SortedDictionary<string, int> Read()
     {
-        if (!File.Exists(Path))
+        var exists = File.Exists(Path) || Directory.Exists(Path);
+        string? problem = null;
+        if (exists && TryParse(Path, out var values, out problem))
         {
-            return EmptyValues();
+            return values;
+        }
+
+        var recovered = RecoverTemp(newerThan: exists ? LastWrite(Path) : DateTime.MinValue);
+        if (problem != null)
+        {
+            MoveAside(problem);
+        }
+
+        return recovered ?? EmptyValues();
+    }
+
+    private SortedDictionary<string, int>? RecoverTemp(DateTime newerThan)
+    {
+        if (!File.Exists(TempPath) || LastWrite(TempPath) <= newerThan || !TryParse(TempPath, out var values, out _))
+        {
+            return null;
+        }
+
+        log.Info($"Recovered preferences from {TempPath}, the last complete write");
+        return values;
+    }
+
+    private static DateTime LastWrite(string path) =>
+        Directory.Exists(path) ? Directory.GetLastWriteTimeUtc(path) : File.GetLastWriteTimeUtc(path);
+
+    private static bool TryParse(string path, out SortedDictionary<string, int> values, out string? problem)
+    {
+        values = EmptyValues();
+        problem = null;
+        if (Directory.Exists(path))
+        {
+            problem = "it is a directory, not a file";
+            return false;
         }
 
         try
         {
-            using var stream = File.OpenRead(Path);
+            using var stream = File.OpenRead(path);
             var read = JsonSerializer.Deserialize<Dictionary<string, int>>(stream, ReadOptions)
                 ?? throw new JsonException("the file holds null instead of an object");
-            var values = EmptyValues();
             foreach (var (key, value) in read)
             {
                 values.Add(key, value);
             }
 
-            return values;
+            return true;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            MoveAside(e.Message);
-            return EmptyValues();
+            problem = e.Message;
+            return false;
         }
     }
 
@@ -79,7 +121,12 @@ internal sealed class PreferenceFile(string path, Log log)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Could not save preferences to {Path}: {e.Message}");
+            // Once per run: a folder that cannot be written stays so, and every step flushes.
+            if (!writeFailureReported)
+            {
+                writeFailureReported = true;
+                log.Error($"Could not save preferences to {Path}: {e.Message} (progress is kept for this run only; further failures are not repeated)");
+            }
         }
     }
 
@@ -106,7 +153,15 @@ internal sealed class PreferenceFile(string path, Log log)
         var aside = AsidePath();
         try
         {
-            File.Move(Path, aside);
+            if (Directory.Exists(Path))
+            {
+                Directory.Move(Path, aside);
+            }
+            else
+            {
+                File.Move(Path, aside);
+            }
+
             log.Error($"Preference file {Path} is damaged ({reason}); moved it to {aside} and started with empty preferences");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

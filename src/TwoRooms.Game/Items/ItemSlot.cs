@@ -55,12 +55,24 @@ public sealed partial class ItemSlot : Component
         acquisitionDic = itemSlotSave.GetAcquisitionDic();
         foreach (var (item, inBar) in acquisitionDic)
         {
-            if (inBar)
+            if (!inBar)
+            {
+                continue;
+            }
+
+            // A damaged save can name NONE or an item the bar has no slot for; the bar stays usable.
+            if (HasSlotFor(item))
             {
                 AddItem(item, true);
             }
+            else
+            {
+                Runtime.Log.Error($"ItemSlot: ignored the stored in-bar flag of {item}: the bar has no slot for it");
+            }
         }
     }
+
+    private bool HasSlotFor(ITEM item) => item != ITEM.NONE && (int)item >= 0 && (int)item < templates.Count;
 
     /// <summary>
     /// Puts an item at the end of the bar and stores it as in the bar. Unless restoring

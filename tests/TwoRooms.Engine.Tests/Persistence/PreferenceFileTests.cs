@@ -134,14 +134,54 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_cannot_write_is_logged_and_the_game_goes_on()
+    public void A_save_that_cannot_write_is_logged_once_per_run_and_the_game_goes_on()
     {
         var store = PreferenceStore.Open(folder.File("gone/prefs.json"), log);
         store.SetInt("begin", 1);
 
         store.Save();
+        store.SetInt("DICE_ITEM", 1);
+        store.Save();
+        store.Save();
 
         Assert.Equal(1, store.GetInt("begin"));
         Assert.Equal(LogLevel.Error, Assert.Single(log.Lines).Level);
+    }
+
+    [Fact]
+    public void A_directory_at_the_store_path_is_set_aside_and_progress_is_saved_again()
+    {
+        Directory.CreateDirectory(Path.Combine(StoreFile, "inside"));
+
+        var store = PreferenceStore.Open(StoreFile, log);
+        store.SetInt("begin", 1);
+        store.Save();
+
+        var aside = Assert.Single(Directory.GetDirectories(folder.Path, DataFolder.StoreFileName + ".damaged-*"));
+        Assert.True(Directory.Exists(Path.Combine(aside, "inside")));
+        Assert.Contains("directory", Assert.Single(log.Lines).Text);
+        Assert.Equal(1, PreferenceStore.Open(StoreFile, log).GetInt("begin"));
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("{\"DICE_ITEM\": 1", true)]
+    [InlineData("{\"DICE_ITEM\": 1", false)]
+    public void A_temporary_file_newer_than_a_missing_or_damaged_store_is_its_last_complete_write(string? damaged, bool tempIsNewer)
+    {
+        var temp = StoreFile + ".tmp";
+        File.WriteAllText(temp, """{ "begin": 1, "DICE_ITEM": 1 }""");
+        if (damaged != null)
+        {
+            File.WriteAllText(StoreFile, damaged);
+            File.SetLastWriteTimeUtc(StoreFile, File.GetLastWriteTimeUtc(temp).AddSeconds(tempIsNewer ? -5 : 5));
+        }
+
+        var store = PreferenceStore.Open(StoreFile, log);
+
+        Assert.Equal(tempIsNewer ? 1 : 0, store.GetInt("DICE_ITEM"));
+        Assert.Equal(damaged != null, Directory.GetFiles(folder.Path, DataFolder.StoreFileName + ".damaged-*").Length == 1);
+        store.Save();
+        Assert.Equal(tempIsNewer ? 1 : 0, PreferenceStore.Open(StoreFile, log).GetInt("DICE_ITEM"));
     }
 }

@@ -63,6 +63,9 @@ public sealed class SceneFileErrorTests
         { "Broken", "objects:\n  - template: Nest\n", "templates/Nest.yaml:5: /Nest/Inner: template: template cycle: Nest -> Nest" },
         { "Broken", "objects:\n  - template: Plain\n    components:\n      - type: Counter\n        hits: lots\n", "scenes/Broken.yaml:5: /Plain: Counter.hits: expected a whole number, found 'lots'" },
         { "Nope", "", "scenes/Nope.yaml:0: /: file: no file scenes/Nope.yaml" },
+        { "Broken", Field("label: " + new string('[', 100_000)), "scenes/Broken.yaml:5: /: yaml: maps and lists nest deeper than 64 levels" },
+        { "Broken", Field("label: " + string.Concat(Enumerable.Repeat("{a: ", 100_000))), "scenes/Broken.yaml:5: /: yaml: maps and lists nest deeper than 64 levels" },
+        { "Broken", "objects:\n" + string.Concat(Enumerable.Repeat("  - name: A\n", 800_000)), "scenes/Broken.yaml:0: /: file: the file has 9600009 bytes, more than the 8388608" },
     };
 
     [Theory]

@@ -68,6 +68,9 @@ internal sealed class LoadSession(string contentRoot, ComponentCatalog catalog, 
 
     public string FullPath(string file) => Path.Combine(contentRoot, file);
 
+    /// <summary>Far above any real scene (the largest is tens of kilobytes), so a damaged file is refused unread.</summary>
+    private const long MaxFileBytes = 8 * 1024 * 1024;
+
     /// <summary>
     /// Reads a file whose one top-level key ("objects" for a scene, "object" for a template)
     /// holds its content, then resolves the references of what was built. After a syntax error
@@ -78,7 +81,14 @@ internal sealed class LoadSession(string contentRoot, ComponentCatalog catalog, 
         string text;
         try
         {
-            text = File.ReadAllText(build.Session.FullPath(build.File));
+            var path = build.Session.FullPath(build.File);
+            if (new FileInfo(path) is { Exists: true, Length: > MaxFileBytes } big)
+            {
+                build.Problem(0, null, "file", $"the file has {big.Length} bytes, more than the {MaxFileBytes} a scene or template file may have");
+                return;
+            }
+
+            text = File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -18,6 +18,12 @@ internal sealed class YamlSyntaxException(int line, string message) : Exception(
 /// </summary>
 internal sealed class YamlReader(string text)
 {
+    /// <summary>
+    /// How deep maps and lists may nest. A scene needs a dozen levels; the cap stops a damaged
+    /// file of thousands of '[' before the parser's cost grows with its depth.
+    /// </summary>
+    public const int MaxDepth = 64;
+
     private readonly Parser parser = new(new StringReader(text));
     private readonly Stack<(int Line, char Opener)> open = new();
     private ParsingEvent? current;
@@ -53,9 +59,8 @@ internal sealed class YamlReader(string text)
             return false;
         }
 
-        Consume();
         line = (int)start.Start.Line;
-        open.Push((line, start.Style == MappingStyle.Flow ? '{' : ' '));
+        Enter(line, start.Style == MappingStyle.Flow ? '{' : ' ');
         return true;
     }
 
@@ -66,9 +71,19 @@ internal sealed class YamlReader(string text)
             return false;
         }
 
-        Consume();
-        open.Push(((int)start.Start.Line, start.Style == SequenceStyle.Flow ? '[' : ' '));
+        Enter((int)start.Start.Line, start.Style == SequenceStyle.Flow ? '[' : ' ');
         return true;
+    }
+
+    private void Enter(int line, char opener)
+    {
+        if (open.Count == MaxDepth)
+        {
+            throw new YamlSyntaxException(line, $"maps and lists nest deeper than {MaxDepth} levels");
+        }
+
+        Consume();
+        open.Push((line, opener));
     }
 
     /// <summary>Leaves the map or list entered last, when it ends here.</summary>

@@ -1,0 +1,116 @@
+using System.Reflection;
+using Microsoft.Xna.Framework.Graphics;
+using TwoRooms.Desktop.CommandLine;
+using TwoRooms.Desktop.Windowing;
+using TwoRooms.Engine.Logging;
+using TwoRooms.Engine.Persistence;
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Ads;
+
+namespace TwoRooms.Desktop;
+
+/// <summary>
+/// From the command line to a running window: reads the options, answers --help, --version and
+/// --validate on its own, otherwise opens the data folder, the log and the store and runs the
+/// game. Whatever keeps the game from starting becomes one line on standard error and an exit code.
+/// </summary>
+public static class Startup
+{
+    public static string Version =>
+        typeof(Startup).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "unknown";
+
+    public static int Run(string[] args)
+    {
+        HostOptions options;
+        try
+        {
+            options = HostOptionsParser.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"TwoRooms.Desktop: {e.Message} (see --help)");
+            return ExitCode.BadCommandLine;
+        }
+
+        if (options.Help)
+        {
+            Console.Out.WriteLine(HostOptions.Usage);
+            return ExitCode.Ok;
+        }
+
+        if (options.Version)
+        {
+            Console.Out.WriteLine($"Two Rooms {Version}");
+            return ExitCode.Ok;
+        }
+
+        if (options.Validate)
+        {
+            return ContentCheck.Run(Console.Out) ? ExitCode.Ok : ExitCode.ContentProblems;
+        }
+
+        return PlayOrFail(options);
+    }
+
+    private static int PlayOrFail(HostOptions options)
+    {
+        try
+        {
+            return Play(options);
+        }
+        catch (HostStartException e)
+        {
+            return Fail(e.Message);
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            return Fail($"no usable OpenGL: the window opened but its OpenGL context did not ({e.Message}). " +
+                "Install the OpenGL drivers (Debian and Ubuntu: apt-get install libgl1 libgl1-mesa-dri).");
+        }
+        catch (SceneLoadException e)
+        {
+            return Fail($"a scene did not load: {e.Message}");
+        }
+    }
+
+    private static int Play(HostOptions options)
+    {
+        var data = OpenDataFolder(options.DataDir);
+        var log = new Log();
+        log.AddSink(LogSinks.StandardError);
+        log.AddSink(LogSinks.File(data.LogFile));
+        var store = PreferenceStore.Open(data.StoreFile, log);
+        Define.Configure(AdUnitConfig.Read(data.Path, log));
+        DisplayCheck.Ensure();
+        using var game = new DesktopGame(options, log, store);
+        try
+        {
+            game.Run();
+        }
+        finally
+        {
+            // Every way the run ends, a quit or a scene that fails to load mid-game, writes the store.
+            store.Save();
+        }
+
+        return ExitCode.Ok;
+    }
+
+    private static DataFolder OpenDataFolder(string? path)
+    {
+        try
+        {
+            return DataFolder.Resolve(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new HostStartException($"the data folder cannot be made: {e.Message} (choose another with --data-dir DIR)", e);
+        }
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine($"TwoRooms.Desktop: {message}");
+        return ExitCode.CannotStart;
+    }
+}

@@ -1,0 +1,25 @@
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
+
+namespace TwoRooms.Game.Ads;
+
+/// <summary>Shows the scene's interstitial when the app comes back from the background, while enabled.</summary>
+public sealed class RecurrenceAdShow : Component
+{
+    public bool isEnable = true;
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused || !isEnable)
+        {
+            return;
+        }
+
+        var interstitial = Runtime.FindComponent<Interstitial>("InterstitialAd");
+        if (!interstitial.isFiledToLoad)
+        {
+            Runtime.Log.Info("うんち");
+            interstitial.ShowResumeAd();
+        }
+    }
+}

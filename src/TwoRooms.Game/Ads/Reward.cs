@@ -1,0 +1,92 @@
+using TwoRooms.Engine.Ads;
+using TwoRooms.Engine.Scenes;
+
+namespace TwoRooms.Game.Ads;
+
+/// <summary>
+/// The rewarded ad that unlocks the hints. Once the reward is earned the hints stay unlocked for
+/// the rest of the scene.
+/// </summary>
+public sealed class Reward : Component
+{
+    public GameObject? hintScreen;
+    public GameObject? colliderEnable;
+    public RewardedAd? rewarded;
+    public bool isReward;
+
+    /// <summary>True until the first rewarded ad of the scene has loaded; never set back.</summary>
+    public bool isFiledToLoad;
+
+    protected override void Start()
+    {
+        isReward = false;
+        isFiledToLoad = true;
+        LoadRewardAd();
+    }
+
+    // The scene's ads go with it, so no handler of a left scene is called.
+    protected override void OnDestroy() => rewarded?.Destroy();
+
+    public void LoadRewardAd()
+    {
+        rewarded = Runtime.Ads.CreateRewarded(Define.ANDROID_REWARD_ID);
+        rewarded.Closed += HandleRewardedAdClosed;
+        rewarded.UserEarnedReward += HandleUserEarnedReward;
+        rewarded.Loaded += HandleLoaded;
+        rewarded.FailedToLoad += HandleFailedToLoad;
+        rewarded.Load(new AdRequest());
+    }
+
+    public void HandleLoaded()
+    {
+        isFiledToLoad = false;
+        if (Runtime.Find("RecurrenceAdShow")?.GetComponent<RecurrenceAdShow>() is { isEnable: false } recurrence)
+        {
+            recurrence.isEnable = true;
+        }
+    }
+
+    public void HandleUserEarnedReward()
+    {
+        Required(colliderEnable, nameof(colliderEnable)).SetActive(true);
+        ShowHintScreen();
+    }
+
+    /// <summary>The shown ad is left as it is; a new one is requested for the next offer.</summary>
+    public void HandleRewardedAdClosed()
+    {
+        Required(colliderEnable, nameof(colliderEnable)).SetActive(false);
+        LoadRewardAd();
+    }
+
+    public void ShowHintScreen()
+    {
+        isReward = true;
+        Required(hintScreen, nameof(hintScreen)).SetActive(true);
+    }
+
+    public void ShowRewardAd()
+    {
+        if (isReward)
+        {
+            Required(hintScreen, nameof(hintScreen)).SetActive(true);
+        }
+        else if (rewarded is not null && rewarded.IsLoaded())
+        {
+            rewarded.Show();
+            Runtime.Log.Info("C");
+        }
+        else
+        {
+            Runtime.Log.Info("Rewoad Ad not load");
+            Runtime.Log.Info("D");
+        }
+    }
+
+    public bool GetIsFiledToLoad() => isFiledToLoad;
+
+    private void HandleFailedToLoad(string reason) => Runtime.Log.Info("loadRewardAd.OnAdFailedToLoad");
+
+    private GameObject Required(GameObject? field, string name) =>
+        field ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no {name} set");
+}
