@@ -1,5 +1,6 @@
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Hosting;
+using TwoRooms.Engine.Rendering;
 using TwoRooms.Engine.Tests.Fixtures;
 using static TwoRooms.Engine.Tests.Fixtures.Build;
 

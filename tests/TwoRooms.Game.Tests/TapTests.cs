@@ -1,3 +1,4 @@
+using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core.Taps;
 
 namespace TwoRooms.Game.Tests;
@@ -15,6 +16,27 @@ public class TapTests
 
         Assert.Equal("Home2", host.CurrentView());
         Assert.Equal(["SE1", "SE2"], host.EffectsHeard());
+    }
+
+    [Theory]
+    [InlineData(false)] // as the scene lists them: the raycast, then the dispatcher
+    [InlineData(true)]  // the dispatcher first
+    public void A_tap_is_handled_in_its_own_frame_whatever_the_component_order(bool dispatcherFirst)
+    {
+        var host = TestRoom.Open();
+        if (dispatcherFirst)
+        {
+            host.Find("MyRaycast").SetActive(false);
+            var taps = new GameObject("Taps");
+            taps.AddComponent(new InterfaceManager());
+            taps.AddComponent(new MyRaycast2D());
+            host.Runtime.Add(taps);
+            host.Step();
+        }
+
+        host.TapObject("arrowNext");
+
+        Assert.Equal("Home2", host.CurrentView());
     }
 
     [Theory]

@@ -1,10 +1,9 @@
 using System.Numerics;
+using TwoRooms.Engine.Physics;
+using TwoRooms.Engine.Rendering;
 using TwoRooms.Engine.Scenes;
 
 namespace TwoRooms.Engine.Components;
-
-/// <summary>A ray in the world: the camera looks along +z, so smaller z is nearer.</summary>
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction);
 
 /// <summary>
 /// Orthographic camera looking along +z. <see cref="OrthographicSize"/> is half the height of

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TwoRooms.Engine.Rendering;
 using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes;
 

@@ -1,3 +1,4 @@
+using TwoRooms.Engine.Rendering;
 using TwoRooms.Engine.Scenes;
 
 namespace TwoRooms.Engine.Components;

@@ -1,5 +1,6 @@
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Logging;
+using TwoRooms.Engine.Rendering;
 
 namespace TwoRooms.Engine.Tweening;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TwoRooms.Engine.Audio;
 using TwoRooms.Engine.Components;
+using TwoRooms.Engine.Rendering;
 using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Logging;
+using TwoRooms.Engine.Rendering;
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Engine.Scenes.Serialization;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TwoRooms.Engine.Components;
+using TwoRooms.Engine.Rendering;
 using TwoRooms.Engine.Scenes.Serialization;
 
 namespace TwoRooms.Engine.Tests.Scenes;

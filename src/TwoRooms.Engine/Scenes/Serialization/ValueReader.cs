@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Numerics;
 using TwoRooms.Engine.Audio;
 using TwoRooms.Engine.Components;
+using TwoRooms.Engine.Rendering;
 using TwoRooms.Engine.Resources;
 
 namespace TwoRooms.Engine.Scenes.Serialization;

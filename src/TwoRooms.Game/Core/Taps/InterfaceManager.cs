@@ -4,7 +4,8 @@ namespace TwoRooms.Game.Core.Taps;
 
 /// <summary>
 /// Hands the tapped object to its first <see cref="ObjectClickable"/>. An object without one
-/// (the full-screen blocker, a plain picture) swallows the tap.
+/// (the full-screen blocker, a plain picture) swallows the tap. It asks the raycast to sample
+/// the frame before reading it, so the tap is handled in its own frame whatever the component order.
 /// </summary>
 public sealed class InterfaceManager : Component
 {
@@ -14,6 +15,9 @@ public sealed class InterfaceManager : Component
         myRaycast2d = GetComponent<MyRaycast2D>()
             ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no MyRaycast2D");
 
-    protected override void Update() =>
+    protected override void Update()
+    {
+        myRaycast2d.Sample();
         myRaycast2d.GetClickedObject()?.GetComponent<ObjectClickable>()?.Clicked();
+    }
 }

@@ -64,26 +64,8 @@ public sealed partial class Runtime
         component.IsLive = live;
         WorldChanged();
         startsPending |= live && !component.HasStarted;
-        try
-        {
-            if (live)
-            {
-                component.OnEnable();
-            }
-            else
-            {
-                component.OnDisable();
-            }
-        }
-        catch (Exception e)
-        {
-            ReportFault(e, component, live ? "enable" : "disable");
-        }
+        RunStep(component, live ? EnableStep : DisableStep);
     }
-
-    /// <summary>A step that threw ends there; the log names the component and its object.</summary>
-    internal void ReportFault(Exception e, Component component, string step) =>
-        Faults.Report(e, $"{component.GetType().Name} {step} on {component.GameObject.Path}");
 
     private void GoDark(Component component) => SetLive(component, false);
 
@@ -116,14 +98,7 @@ public sealed partial class Runtime
             if (!component.HasStarted && StillStepping(component))
             {
                 component.HasStarted = true;
-                try
-                {
-                    component.Start();
-                }
-                catch (Exception e)
-                {
-                    ReportFault(e, component, "start");
-                }
+                RunStep(component, StartStep);
             }
         }
     }
@@ -151,14 +126,7 @@ public sealed partial class Runtime
         {
             if (component.HasStarted && StillStepping(component))
             {
-                try
-                {
-                    component.Update();
-                }
-                catch (Exception e)
-                {
-                    ReportFault(e, component, "update");
-                }
+                RunStep(component, UpdateStep);
             }
         }
     }

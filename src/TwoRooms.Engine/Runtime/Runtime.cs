@@ -10,25 +10,6 @@ using TwoRooms.Engine.Tweening;
 
 namespace TwoRooms.Engine;
 
-/// <summary>What a runtime is built from; the host and the test host fill in their own parts.</summary>
-public sealed class RuntimeServices
-{
-    public ISceneSource? Scenes { get; init; }
-
-    public IPictureSource? Pictures { get; init; }
-
-    public IAudioBackend? Audio { get; init; }
-
-    public PreferenceStore? Preferences { get; init; }
-
-    public AdSettings? Ads { get; init; }
-
-    /// <summary>Puts full-screen ads on the screen; none when headless.</summary>
-    public IAdPresenter? AdPresenter { get; init; }
-
-    public Log? Log { get; init; }
-}
-
 /// <summary>
 /// The engine: one world of scene objects and the services its components use. The host
 /// drives it with <see cref="Step"/> once per frame; nothing in it is static, so tests can run
@@ -110,14 +91,7 @@ public sealed partial class Runtime
         {
             if (component.IsLive)
             {
-                try
-                {
-                    component.OnApplicationPause(paused);
-                }
-                catch (Exception e)
-                {
-                    ReportFault(e, component, paused ? "pause" : "resume");
-                }
+                RunStep(component, paused ? PauseStep : ResumeStep);
             }
         }
     }

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace TwoRooms.Engine.Components;
+namespace TwoRooms.Engine.Rendering;
 
 /// <summary>An RGBA colour with channels from 0 to 1, straight (not premultiplied) alpha.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)

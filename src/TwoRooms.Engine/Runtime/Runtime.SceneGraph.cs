@@ -86,28 +86,21 @@ public sealed partial class Runtime
         WorldChanged();
     }
 
-    /// <summary>The first active object with that name, in scene order (survivors first); null if none.</summary>
-    public GameObject? Find(string name)
-    {
-        CollectActive(lookupBuffer);
-        foreach (var o in lookupBuffer)
-        {
-            if (o.Name == name)
-            {
-                return o;
-            }
-        }
+    private static readonly Func<GameObject, string> NameOf = o => o.Name;
+    private static readonly Func<GameObject, string> TagOf = o => o.Tag;
 
-        return null;
-    }
+    /// <summary>The first active object with that name, in scene order (survivors first); null if none.</summary>
+    public GameObject? Find(string name) => FirstActive(NameOf, name);
 
     /// <summary>The first active object with that tag, in scene order; null if none.</summary>
-    public GameObject? FindWithTag(string tag)
+    public GameObject? FindWithTag(string tag) => FirstActive(TagOf, tag);
+
+    private GameObject? FirstActive(Func<GameObject, string> key, string value)
     {
         CollectActive(lookupBuffer);
         foreach (var o in lookupBuffer)
         {
-            if (o.Tag == tag)
+            if (key(o) == value)
             {
                 return o;
             }
@@ -209,14 +202,7 @@ public sealed partial class Runtime
         {
             foreach (var component in o.Components)
             {
-                try
-                {
-                    component.OnDestroy();
-                }
-                catch (Exception e)
-                {
-                    ReportFault(e, component, "destroy");
-                }
+                RunStep(component, DestroyStep);
             }
         }
 
