@@ -1,5 +1,6 @@
 using TwoRooms.Engine;
 using TwoRooms.Engine.Components;
+using TwoRooms.Engine.Rendering;
 using TwoRooms.Game.Core;
 
 namespace TwoRooms.Game.Story;
