@@ -46,12 +46,15 @@ public sealed class ResourceTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_picture_is_reported_once_per_path()
+    public void A_missing_or_unreadable_picture_is_reported_once_per_path()
     {
         store.Load(@"Home\Elements/Missing");
         store.Load(@"Home\Elements/Missing");
+        store.Load("Home/Broken");
+        store.Load("Home/Broken");
         store.Load("Nowhere", reportMissing: false);
-        Assert.Equal([@"no picture at 'Home\Elements/Missing'"], log.Texts);
+        var broken = Path.Combine(root, "pictures", "Home", "Broken.png");
+        Assert.Equal([@"no picture at 'Home\Elements/Missing'", $"picture 'Home/Broken' cannot be read: {broken}: no PNG header"], log.Texts);
     }
 
     [Fact]

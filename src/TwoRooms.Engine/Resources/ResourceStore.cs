@@ -3,9 +3,10 @@ using TwoRooms.Engine.Logging;
 namespace TwoRooms.Engine.Resources;
 
 /// <summary>
-/// Loads pictures by resource path and releases them explicitly. A missing picture is none,
-/// not an exception; the first miss of each path gets one error line, so a player or a content
-/// author learns what is missing without the log filling up at every view change.
+/// Loads pictures by resource path and releases them explicitly. A missing picture, or one whose
+/// file cannot be shown, is none, not an exception; the first miss of each path gets one error
+/// line, so a player or a content author learns what is missing without the log filling up at
+/// every view change.
 /// <see cref="LivePictures"/> counts pictures loaded and not yet released, so a test can check
 /// that only the current view's pictures are held.
 /// </summary>
@@ -15,17 +16,32 @@ public sealed class ResourceStore(IPictureSource source, Log log)
 
     public int LivePictures { get; private set; }
 
-    /// <summary>The picture at <paramref name="path"/>; none when there is none (reported once, unless told not to).</summary>
+    /// <summary>
+    /// The picture at <paramref name="path"/>; none when there is none or its file cannot be shown,
+    /// reported once. A caller that reports misses itself (the scene loader, with the line that
+    /// names the picture) says so with <paramref name="reportMissing"/> false and then gets the
+    /// <see cref="UnreadableAssetException"/> of a file that cannot be shown.
+    /// </summary>
     public Picture? Load(string path, bool reportMissing = true)
     {
-        var picture = source.Load(path, ResourcePath.Split(path));
+        Picture? picture;
+        try
+        {
+            picture = source.Load(path, ResourcePath.Split(path));
+        }
+        catch (UnreadableAssetException e) when (reportMissing)
+        {
+            ReportOnce(path, e.For("picture", path));
+            return null;
+        }
+
         if (picture != null)
         {
             LivePictures++;
         }
-        else if (reportMissing && reportedMissing.Add(path))
+        else if (reportMissing)
         {
-            log.Error($"no picture at '{path}'");
+            ReportOnce(path, $"no picture at '{path}'");
         }
 
         return picture;
@@ -46,6 +62,14 @@ public sealed class ResourceStore(IPictureSource source, Log log)
         }
 
         return result;
+    }
+
+    private void ReportOnce(string path, string line)
+    {
+        if (reportedMissing.Add(path))
+        {
+            log.Error(line);
+        }
     }
 
     /// <summary>Releases a picture; releasing one twice, or none, does nothing.</summary>

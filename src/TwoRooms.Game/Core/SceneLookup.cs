@@ -10,16 +10,17 @@ namespace TwoRooms.Game.Core;
 /// </summary>
 public static class SceneLookup
 {
-    /// <summary>The <typeparamref name="T"/> on the active object named <paramref name="objectName"/>.</summary>
-    public static T FindComponent<T>(this Runtime runtime, string objectName) where T : class
-    {
-        return runtime.FindObject(objectName).GetComponent<T>()
-            ?? throw new InvalidOperationException($"scene object \"{objectName}\" has no {typeof(T).Name}");
-    }
-
     /// <summary>The active object named <paramref name="objectName"/>.</summary>
     public static GameObject FindObject(this Runtime runtime, string objectName) =>
         runtime.Find(objectName) ?? throw new InvalidOperationException($"no active scene object \"{objectName}\"");
+
+    /// <summary>The <typeparamref name="T"/> on the active object named <paramref name="objectName"/>.</summary>
+    public static T FindComponent<T>(this Runtime runtime, string objectName) where T : class
+    {
+        var found = runtime.FindObject(objectName);
+        return found.GetComponent<T>()
+            ?? throw new InvalidOperationException($"scene object \"{objectName}\" has no {typeof(T).Name}");
+    }
 
     /// <summary>Switches the object's 2D box collider, when it has one.</summary>
     public static void SetColliderEnabled(this GameObject target, bool enabled)
