@@ -1,6 +1,6 @@
 using TwoRooms.Engine.Scenes;
-using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Sound;
@@ -14,6 +14,11 @@ namespace TwoRooms.Game.Tools;
 /// The room draws its views from its own picture set, so the rooms' pictures of the same names
 /// can change without moving its tap areas.
 /// </summary>
+[NeedsObject("SoundManager", typeof(SoundManager))]
+[NeedsObject("ScreenGraph", typeof(ScreenGraph))]
+[NeedsObject("ItemManager", typeof(ItemManager))]
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
+[NeedsObject("HomeManager2D", typeof(HomeManager))]
 public sealed class TestRoomStarter : Component
 {
     /// <summary>The folder of the test room's own pictures, looked in before the rooms' ones.</summary>
