@@ -26,6 +26,9 @@ public sealed class ArtBook(string kitSource, Kit kit, IReadOnlyList<ViewFile> v
 
     public IReadOnlyList<ViewFile> Views { get; } = views;
 
+    /// <summary>The kit and every description file, what the drawn pictures and hotspots are made from.</summary>
+    public IReadOnlyList<string> SourceFiles => [kitSource, .. Views.Select(v => v.FullPath)];
+
     public static ArtBook Load(string sourceFolder)
     {
         var kitPath = Path.Combine(sourceFolder, KitFile);
