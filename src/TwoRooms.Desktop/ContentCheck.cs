@@ -1,5 +1,6 @@
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Core.Pictures;
+using TwoRooms.Game.Tools;
 
 namespace TwoRooms.Desktop;
 
@@ -9,7 +10,7 @@ public static class ContentCheck
     /// <summary>Prints one line per problem, then the summary; true when there was none.</summary>
     public static bool Run(TextWriter output)
     {
-        var report = new ContentValidator(GameContent.Root, GameContent.Catalog())
+        var report = new ContentValidator(GameContent.Root, GameContent.Catalog(), rules: ContentRules.All)
             .Validate(ResourcesFilePath.filePathDic.Values, "picture table");
         foreach (var problem in report.Problems)
         {

@@ -10,10 +10,14 @@ namespace TwoRooms.Game.Tools;
 /// <summary>
 /// Starts the test room, which has no story: plays the room music, then sets up the screen
 /// graph, the item manager, the gimmick manager and the home manager in that order, so the
-/// first wall shows with the restored gimmicks, and last hides the items picked up before.
+/// first wall shows with the restored gimmicks; then it makes the items of
+/// <see cref="disabledItems"/> unavailable, as a room does until a step of its story, and last
+/// hides the items picked up before.
 /// </summary>
 public sealed class TestRoomStarter : Component
 {
+    public List<ITEM> disabledItems = [];
+
     protected override void Start()
     {
         Runtime.FindComponent<SoundManager>("SoundManager").PlayBGM(BGM.GAME);
@@ -22,6 +26,11 @@ public sealed class TestRoomStarter : Component
         itemManager.MyInit();
         Runtime.FindComponent<GimmickManager>("GimmickManager").MyInit();
         Runtime.FindComponent<HomeManager>("HomeManager2D").MyInit();
+        foreach (var item in disabledItems)
+        {
+            itemManager.Enable(item, false);
+        }
+
         itemManager.SaveDataSync();
     }
 }

@@ -24,12 +24,15 @@ internal static class ComponentReader
 
         var type = component.GetType();
         var members = SettableMembers.Of(type);
+        build.Lines?.Record(owner, type.Name, map.Line);
         foreach (var (key, value) in build.Entries(map, owner, type.Name + "."))
         {
             if (key.Text == "type")
             {
                 continue;
             }
+
+            build.Lines?.Record(owner, $"{type.Name}.{key.Text}", key.Line);
 
             var site = new FieldSite(build, owner, $"{type.Name}.{key.Text}");
             if (members.Find(key.Text) is not { } member)

@@ -16,8 +16,9 @@ public sealed record ContentReport(IReadOnlyList<SceneProblem> Problems, int Sce
 /// Loads every scene and template under a content folder and reports every problem at once,
 /// rather than stopping at the first as a scene load does; a missing picture or clip counts as a
 /// problem here. Pictures default to content/pictures and clips to WAV files in content/sounds.
+/// The game's <paramref name="rules"/> look at every scene once it is built.
 /// </summary>
-public sealed class ContentValidator(string contentRoot, ComponentCatalog catalog, IPictureSource? pictures = null, IAudioBackend? audio = null)
+public sealed class ContentValidator(string contentRoot, ComponentCatalog catalog, IPictureSource? pictures = null, IAudioBackend? audio = null, IReadOnlyList<IContentRule>? rules = null)
 {
     /// <summary>
     /// Checks the files, and also that each of <paramref name="extraPictures"/> (say the game's
@@ -29,7 +30,7 @@ public sealed class ContentValidator(string contentRoot, ComponentCatalog catalo
             pictures ?? new FolderPictureSource(Path.Combine(contentRoot, "pictures")),
             audio ?? new RecordingAudioBackend(Path.Combine(contentRoot, "sounds")));
         var problems = ProblemSink.Collecting();
-        var session = new LoadSession(contentRoot, catalog, assets, problems);
+        var session = new LoadSession(contentRoot, catalog, assets, problems) { Rules = rules ?? [] };
 
         var scenes = NamesIn("scenes");
         foreach (var scene in scenes)

@@ -15,6 +15,9 @@ internal sealed class FileBuild(LoadSession session, string file)
 
     public List<GameObject> Roots { get; } = [];
 
+    /// <summary>Where the file wrote what; kept only when content rules will read it.</summary>
+    public SourceLines? Lines { get; } = session.Rules.Count > 0 ? new SourceLines() : null;
+
     public void Problem(int line, GameObject? owner, string field, string message, bool isMissingAsset = false) =>
         Session.Problems.Add(File, line, owner, field, message, isMissingAsset);
 

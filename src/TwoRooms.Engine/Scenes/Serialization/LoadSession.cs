@@ -16,6 +16,9 @@ internal sealed class LoadSession(string contentRoot, ComponentCatalog catalog, 
 
     public ProblemSink Problems { get; } = problems;
 
+    /// <summary>The game's checks, run on every scene once it is built (the validator's; none for a scene load).</summary>
+    public IReadOnlyList<IContentRule> Rules { get; init; } = [];
+
     /// <summary>Objects built so far, templates included.</summary>
     public int ObjectCount { get; set; }
 
@@ -28,6 +31,11 @@ internal sealed class LoadSession(string contentRoot, ComponentCatalog catalog, 
     {
         var build = new FileBuild(this, SceneFile(name));
         ReadFile(build, "objects", yaml => ObjectReader.ReadList(build, yaml, null, "objects"));
+        foreach (var rule in Rules)
+        {
+            rule.Check(build.Roots, new ContentRuleReport(build));
+        }
+
         return build.Roots;
     }
 
