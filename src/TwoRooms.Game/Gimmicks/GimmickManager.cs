@@ -31,21 +31,13 @@ public sealed class GimmickManager : Component
     /// <summary>Called by the room's director, after the item manager and before the home manager.</summary>
     public void MyInit()
     {
-        foreach (var found in Runtime.FindAllWithTag("Gimmick"))
-        {
-            var gimmick = found.GetComponent<Gimmick>()!;
-            gimmicks.Add(gimmick);
-            gimmickDic.Add(gimmick.GetNameTag(), gimmick);
-        }
-
+        TaggedOverlays.Register(this, "Gimmick", gimmicks, static g => g.GetNameTag(), gimmickScreenTemplate, OverlayDepth, gimmickScreenDic);
         soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
         foreach (var gimmick in gimmicks)
         {
             var nameTag = gimmick.GetNameTag();
+            gimmickDic.Add(nameTag, gimmick);
             gimmick.MyInit(this, soundManager);
-            var screen = OverlayScreen.Create<GimmickScreen>(gimmickScreenTemplate, GameObject, OverlayDepth);
-            screen.MyInit(nameTag);
-            gimmickScreenDic.Add(nameTag, screen);
             enableDic.TryAdd(gimmick.GetGIMMICK(), false);
             GIMMICKDic.Add(nameTag, gimmick.GetGIMMICK());
         }

@@ -33,11 +33,7 @@ public sealed class ItemManager : Component
     /// <summary>Called by the room's director, after the screen graph and before the gimmick and home managers.</summary>
     public void MyInit()
     {
-        foreach (var found in Runtime.FindAllWithTag("Item"))
-        {
-            items.Add(found.GetComponent<Item>()!);
-        }
-
+        TaggedOverlays.Register(this, "Item", items, static i => i.GetNameTag(), itemScreenTemplate, OverlayDepth, itemScreenDic);
         soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
         foreach (var item in items)
         {
@@ -49,9 +45,6 @@ public sealed class ItemManager : Component
             }
 
             frozenDic.Add(nameTag, false);
-            var screen = OverlayScreen.Create<ItemScreen>(itemScreenTemplate, GameObject, OverlayDepth);
-            screen.MyInit(nameTag);
-            itemScreenDic.Add(nameTag, screen);
             acquisitionDic.TryAdd(item.GetITEM(), false);
             enableDic.TryAdd(item.GetITEM(), true);
             ITEMDic.Add(nameTag, item.GetITEM());

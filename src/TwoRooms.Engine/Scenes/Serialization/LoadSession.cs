@@ -86,67 +86,15 @@ internal sealed class LoadSession(string contentRoot, ComponentCatalog catalog, 
     /// </summary>
     private static void ReadFile(FileBuild build, string topKey, Action<YamlReader> readContent)
     {
-        string text;
-        try
+        if (ReadText(build) is not { } text)
         {
-            var path = build.Session.FullPath(build.File);
-            if (new FileInfo(path) is { Exists: true, Length: > MaxFileBytes } big)
-            {
-                build.Problem(0, null, "file", $"the file has {big.Length} bytes, more than the {MaxFileBytes} a scene or template file may have");
-                return;
-            }
-
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            build.Problem(0, null, "file", e is FileNotFoundException or DirectoryNotFoundException ? $"no file {build.File}" : e.Message);
             return;
         }
 
-        var missing = $"missing: the file's content goes under '{topKey}:'";
         var yaml = new YamlReader(text);
         try
         {
-            if (!yaml.StartDocument())
-            {
-                build.Problem(1, null, topKey, missing);
-                return;
-            }
-
-            if (yaml.TryStartMap(out var line))
-            {
-                var seen = new HashSet<string>(StringComparer.Ordinal);
-                while (!yaml.TryEnd())
-                {
-                    var key = yaml.Key();
-                    if (!seen.Add(key.Text))
-                    {
-                        build.Problem(key.Line, null, key.Text, "duplicate key");
-                        yaml.Node();
-                    }
-                    else if (key.Text == topKey)
-                    {
-                        readContent(yaml);
-                    }
-                    else
-                    {
-                        build.Problem(key.Line, null, key.Text, $"unknown key (the file's content goes under '{topKey}:')");
-                        yaml.Node();
-                    }
-                }
-
-                if (!seen.Contains(topKey))
-                {
-                    build.Problem(line, null, topKey, missing);
-                }
-            }
-            else
-            {
-                build.Problem(yaml.Node().Line, null, topKey, missing);
-            }
-
-            yaml.EndDocument();
+            ReadTopLevel(build, yaml, topKey, readContent);
         }
         catch (YamlSyntaxException e)
         {
@@ -155,5 +103,71 @@ internal sealed class LoadSession(string contentRoot, ComponentCatalog catalog, 
         }
 
         build.ResolveDeferred();
+    }
+
+    /// <summary>The file's text; null, with the problem reported, for a missing, unreadable or oversized file.</summary>
+    private static string? ReadText(FileBuild build)
+    {
+        try
+        {
+            var path = build.Session.FullPath(build.File);
+            if (new FileInfo(path) is { Exists: true, Length: > MaxFileBytes } big)
+            {
+                build.Problem(0, null, "file", $"the file has {big.Length} bytes, more than the {MaxFileBytes} a scene or template file may have");
+                return null;
+            }
+
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            build.Problem(0, null, "file", e is FileNotFoundException or DirectoryNotFoundException ? $"no file {build.File}" : e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>The document's one map: its top key goes to <paramref name="readContent"/>, any other key is a problem.</summary>
+    private static void ReadTopLevel(FileBuild build, YamlReader yaml, string topKey, Action<YamlReader> readContent)
+    {
+        var missing = $"missing: the file's content goes under '{topKey}:'";
+        if (!yaml.StartDocument())
+        {
+            build.Problem(1, null, topKey, missing);
+            return;
+        }
+
+        if (yaml.TryStartMap(out var line))
+        {
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            while (!yaml.TryEnd())
+            {
+                var key = yaml.Key();
+                if (!seen.Add(key.Text))
+                {
+                    build.Problem(key.Line, null, key.Text, "duplicate key");
+                    yaml.Node();
+                }
+                else if (key.Text == topKey)
+                {
+                    readContent(yaml);
+                }
+                else
+                {
+                    build.Problem(key.Line, null, key.Text, $"unknown key (the file's content goes under '{topKey}:')");
+                    yaml.Node();
+                }
+            }
+
+            if (!seen.Contains(topKey))
+            {
+                build.Problem(line, null, topKey, missing);
+            }
+        }
+        else
+        {
+            build.Problem(yaml.Node().Line, null, topKey, missing);
+        }
+
+        yaml.EndDocument();
     }
 }

@@ -63,10 +63,19 @@ internal static class ReferenceReader
 
     private static void ReadCall(DataNode node, SceneEvent sceneEvent, FieldSite site)
     {
+        if (ParseCall(node, site) is { } call && IsPath(call.Path, site))
+        {
+            site.File.Defer(() => BindCall(call, sceneEvent, site));
+        }
+    }
+
+    /// <summary>The three parts of a call as written; null (with the problems reported) when one is missing.</summary>
+    private static CallText? ParseCall(DataNode node, FieldSite site)
+    {
         if (node is not MapNode map)
         {
             site.Problem(node, $"expected a call {{ref: /Object/Path, component: Type, method: Name}}, found {node.Kind}");
-            return;
+            return null;
         }
 
         ScalarNode? path = null, componentName = null, method = null;
@@ -93,38 +102,38 @@ internal static class ReferenceReader
         if (path == null || componentName == null || method == null)
         {
             site.Problem(map, "a call needs ref, component and method");
-            return;
+            return null;
         }
 
-        if (!IsPath(path, site))
-        {
-            return;
-        }
-
-        site.File.Defer(() =>
-        {
-            if (Target(path, site) is not { } target)
-            {
-                return;
-            }
-
-            if (!site.File.Session.Catalog.TryGet(componentName.Text, out var type))
-            {
-                site.Problem(componentName, $"unknown component type '{componentName.Text}'");
-            }
-            else if (Pick(target, type, site, componentName) is Component component)
-            {
-                try
-                {
-                    sceneEvent.Add(component, method.Text);
-                }
-                catch (ArgumentException e)
-                {
-                    site.Problem(method, e.Message);
-                }
-            }
-        });
+        return new CallText(path, componentName, method);
     }
+
+    /// <summary>Once the whole file is built: finds the object, its component and the method, and adds the call.</summary>
+    private static void BindCall(CallText call, SceneEvent sceneEvent, FieldSite site)
+    {
+        if (Target(call.Path, site) is not { } target)
+        {
+            return;
+        }
+
+        if (!site.File.Session.Catalog.TryGet(call.Component.Text, out var type))
+        {
+            site.Problem(call.Component, $"unknown component type '{call.Component.Text}'");
+        }
+        else if (Pick(target, type, site, call.Component) is Component component)
+        {
+            try
+            {
+                sceneEvent.Add(component, call.Method.Text);
+            }
+            catch (ArgumentException e)
+            {
+                site.Problem(call.Method, e.Message);
+            }
+        }
+    }
+
+    private sealed record CallText(ScalarNode Path, ScalarNode Component, ScalarNode Method);
 
     private static bool IsPath(ScalarNode path, FieldSite site)
     {

@@ -29,6 +29,20 @@ internal static class ValueReader
 
     private static readonly ConcurrentDictionary<Type, Dictionary<string, object>> EnumValues = new();
 
+    private delegate void Reader(DataNode node, Type type, FieldSite site, Action<object?> assign);
+
+    /// <summary>Readers of one exact field type each.</summary>
+    private static readonly Dictionary<Type, Reader> ByType = ExactReaders();
+
+    /// <summary>Readers of a kind of type, asked in order when no exact reader fits.</summary>
+    private static readonly (Func<Type, bool> Handles, Reader Read)[] ByKind =
+    [
+        (static t => t.IsEnum, ReadEnum),
+        (ReferenceReader.IsReference, ReferenceReader.Read),
+        (static t => t.IsArray && t.GetArrayRank() == 1, static (n, t, s, a) => ReadArray(n, t.GetElementType()!, s, a)),
+        (static t => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>), ReadList),
+    ];
+
     public static void Read(DataNode node, Type type, FieldSite site, Action<object?> assign)
     {
         if (Nullable.GetUnderlyingType(type) is { } underlying)
@@ -46,73 +60,80 @@ internal static class ValueReader
             return;
         }
 
-        if (type == typeof(string))
+        if (ReaderFor(type) is { } reader)
         {
-            if (AsScalar(node, site, "a text") is { } text)
-            {
-                assign(text.Text);
-            }
-        }
-        else if (Scalars.TryGetValue(type, out var scalar))
-        {
-            if (AsScalar(node, site, scalar.Expected) is { } text)
-            {
-                if (scalar.Parse(text.Text, out var value))
-                {
-                    assign(value);
-                }
-                else
-                {
-                    site.Problem(node, $"expected {scalar.Expected}, found {text.Kind}");
-                }
-            }
-        }
-        else if (type.IsEnum)
-        {
-            ReadEnum(node, type, site, assign);
-        }
-        else if (type == typeof(Vector2))
-        {
-            if (Numbers(node, site, 2, 2, "[x, y]") is { } n)
-            {
-                assign(new Vector2(n[0], n[1]));
-            }
-        }
-        else if (type == typeof(Vector3))
-        {
-            ReadVector3(node, site, 0f, v => assign(v));
-        }
-        else if (type == typeof(Color))
-        {
-            ReadColor(node, site, assign);
-        }
-        else if (type == typeof(Picture))
-        {
-            ReadAsset(node, site, "picture", site.File.Session.Assets.Picture, assign);
-        }
-        else if (type == typeof(AudioClip))
-        {
-            ReadAsset(node, site, "sound clip", site.File.Session.Assets.Clip, assign);
-        }
-        else if (type == typeof(SceneEvent))
-        {
-            ReferenceReader.ReadEvent(node, site, assign);
-        }
-        else if (ReferenceReader.IsReference(type))
-        {
-            ReferenceReader.Read(node, type, site, assign);
-        }
-        else if (type.IsArray && type.GetArrayRank() == 1)
-        {
-            ReadArray(node, type.GetElementType()!, site, assign);
-        }
-        else if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-        {
-            ReadList(node, type, site, assign);
+            reader(node, type, site, assign);
         }
         else
         {
             site.Problem(node, $"a scene file cannot set a field of type {type.Name}");
+        }
+    }
+
+    private static Reader? ReaderFor(Type type)
+    {
+        if (ByType.TryGetValue(type, out var exact))
+        {
+            return exact;
+        }
+
+        foreach (var (handles, read) in ByKind)
+        {
+            if (handles(type))
+            {
+                return read;
+            }
+        }
+
+        return null;
+    }
+
+    private static Dictionary<Type, Reader> ExactReaders()
+    {
+        var readers = new Dictionary<Type, Reader>
+        {
+            [typeof(string)] = static (n, _, s, a) =>
+            {
+                if (AsScalar(n, s, "a text") is { } text)
+                {
+                    a(text.Text);
+                }
+            },
+            [typeof(Vector2)] = static (n, _, s, a) =>
+            {
+                if (Numbers(n, s, 2, 2, "[x, y]") is { } xy)
+                {
+                    a(new Vector2(xy[0], xy[1]));
+                }
+            },
+            [typeof(Vector3)] = static (n, _, s, a) => ReadVector3(n, s, 0f, v => a(v)),
+            [typeof(Color)] = static (n, _, s, a) => ReadColor(n, s, a),
+            [typeof(Picture)] = static (n, _, s, a) => ReadAsset(n, s, "picture", s.File.Session.Assets.Picture, a),
+            [typeof(AudioClip)] = static (n, _, s, a) => ReadAsset(n, s, "sound clip", s.File.Session.Assets.Clip, a),
+            [typeof(SceneEvent)] = static (n, _, s, a) => ReferenceReader.ReadEvent(n, s, a),
+        };
+        foreach (var (type, (expected, parse)) in Scalars)
+        {
+            readers[type] = (n, _, s, a) => ReadScalar(n, s, expected, parse, a);
+        }
+
+        return readers;
+    }
+
+    private static void ReadScalar(DataNode node, FieldSite site, string expected, Parse parse, Action<object?> assign)
+    {
+        if (AsScalar(node, site, expected) is not { } text)
+        {
+            return;
+        }
+
+        if (parse(text.Text, out var value))
+        {
+            assign(value);
+        }
+        else
+        {
+            site.Problem(node, $"expected {expected}, found {text.Kind}");
         }
     }
 

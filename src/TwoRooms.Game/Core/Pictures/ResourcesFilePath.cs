@@ -9,7 +9,7 @@ namespace TwoRooms.Game.Core.Pictures;
 /// </summary>
 public static class ResourcesFilePath
 {
-    public static readonly Dictionary<string, string> filePathDic = Build();
+    public static readonly IReadOnlyDictionary<string, string> filePathDic = Build().AsReadOnly();
 
     private static Dictionary<string, string> Build()
     {

@@ -1,7 +1,5 @@
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core.Taps;
-using TwoRooms.Game.Gimmicks;
-using TwoRooms.Game.Items;
 
 namespace TwoRooms.Game.Core.Views;
 
@@ -13,10 +11,6 @@ public sealed class Element : View, ObjectClickable
 {
     private const string ElementTag = "element";
     private const string HomeTag = "home";
-
-    /// <summary>Called by the parent view; registers this close-up's whole subtree.</summary>
-    public void MyInit(ScreenGraph screenGraph, ItemManager itemManager, GimmickManager gimmickManager) =>
-        Register(screenGraph, itemManager, gimmickManager);
 
     /// <summary>Enters the close-up; the hotspots beside it (this one included) stop answering taps.</summary>
     public void Clicked()

@@ -1,20 +1,14 @@
-using TwoRooms.Game.Core;
-using TwoRooms.Game.Gimmicks;
-using TwoRooms.Game.Items;
-
 namespace TwoRooms.Game.Core.Views;
 
 /// <summary>One wall of a room, a stop on the home manager's ring.</summary>
 public sealed class Home : View
 {
     /// <summary>Registers as soon as the scene loads, before anything starts, so the ring is ready for the director.</summary>
-    protected override void OnEnable() => Register(
-        Runtime.FindComponent<ScreenGraph>("ScreenGraph"),
-        Runtime.FindComponent<ItemManager>("ItemManager"),
-        Runtime.FindComponent<GimmickManager>("GimmickManager"));
-
-    public void MyInit(ScreenGraph screenGraph, ItemManager itemManager, GimmickManager gimmickManager) =>
-        Register(screenGraph, itemManager, gimmickManager);
+    protected override void OnEnable()
+    {
+        WireFromScene();
+        RegisterChildren();
+    }
 
     /// <summary>
     /// Makes this wall the current view. Everything one level inside its children stops

@@ -5,38 +5,33 @@ using TwoRooms.Game.Items;
 namespace TwoRooms.Game.Core.Views;
 
 /// <summary>
-/// What homes and elements share: the managers, the items, gimmicks and close-ups among the
-/// view's direct children, and how the view is brought on screen.
+/// What homes and elements share: the managers (<see cref="ViewWiring"/>), the items, gimmicks and
+/// close-ups among the view's direct children, and how the view is brought on screen.
 /// </summary>
-public abstract class View : Component
+public abstract class View : ViewWiring
 {
-    public ScreenGraph screenGraph = null!;
-    public ItemManager itemManager = null!;
-    public GimmickManager gimmickManager = null!;
     public List<Item> items = [];
     public List<Gimmick> gimmicks = [];
     public List<Element> elements = [];
 
-    /// <summary>
-    /// Keeps the managers and registers the direct children, close-ups recursively. The lists
-    /// are rebuilt, not appended to, so registering twice leaves each child in them once.
-    /// </summary>
-    protected void Register(ScreenGraph screenGraph, ItemManager itemManager, GimmickManager gimmickManager)
+    /// <summary>Called by the parent view or the home manager with the managers it holds.</summary>
+    public void MyInit(ScreenGraph screenGraph, ItemManager itemManager, GimmickManager gimmickManager)
     {
-        this.screenGraph = screenGraph;
-        this.itemManager = itemManager;
-        this.gimmickManager = gimmickManager;
+        Wire(screenGraph, itemManager, gimmickManager);
+        RegisterChildren();
+    }
+
+    /// <summary>
+    /// Registers the direct children, close-ups recursively. The lists are rebuilt, not appended
+    /// to, so registering twice leaves each child in them once.
+    /// </summary>
+    protected void RegisterChildren()
+    {
+        WireChildViews(elements);
         items.Clear();
         gimmicks.Clear();
-        elements.Clear();
         foreach (var child in GameObject.Children)
         {
-            if (child.GetComponent<Element>() is { } element)
-            {
-                elements.Add(element);
-                element.MyInit(screenGraph, itemManager, gimmickManager);
-            }
-
             if (child.GetComponent<Item>() is { } item)
             {
                 items.Add(item);
