@@ -1,3 +1,5 @@
+using System.Numerics;
+using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Hosting;
 using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Persistence;
@@ -42,6 +44,14 @@ internal static class PuzzleRoom
         }
 
         return host;
+    }
+
+    /// <summary>The one frame in which the press on a cell begins; no frame follows.</summary>
+    public static HeadlessHost Press(this HeadlessHost host, Component cell)
+    {
+        var collider = cell.GetComponent<BoxCollider2D>()!;
+        var centre = cell.Transform.WorldMatrix.Apply(new Vector3(collider.Offset, 0));
+        return host.Tap(host.Runtime.MainCamera!.WorldToScreen(centre));
     }
 
     public static string Shown(this PuzzleValue cell) => cell.text!.Text;
