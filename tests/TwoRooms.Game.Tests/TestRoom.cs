@@ -17,9 +17,9 @@ internal static class TestRoom
 
     public static ComponentCatalog Catalog() => new ComponentCatalog().Register(typeof(ScreenGraph).Assembly);
 
-    /// <summary>Loads the room and runs its first frame, in which the first wall is shown.</summary>
-    public static HeadlessHost Open(PreferenceStore? store = null, IPictureSource? pictures = null) =>
-        Load(store, pictures).Step();
+    /// <summary>Loads the room (or another scene of the content) and runs its first frame, in which the first wall is shown.</summary>
+    public static HeadlessHost Open(PreferenceStore? store = null, IPictureSource? pictures = null, string scene = "TestRoom") =>
+        Load(store, pictures, scene).Step();
 
     /// <summary>Loads the room (or another scene of the content folder); nothing has started yet.</summary>
     public static HeadlessHost Load(PreferenceStore? store = null, IPictureSource? pictures = null, string scene = "TestRoom")

@@ -1,3 +1,4 @@
+using TwoRooms.Engine;
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
 
@@ -7,6 +8,15 @@ namespace TwoRooms.Game.Ads;
 public sealed class RecurrenceAdShow : Component
 {
     public bool isEnable = true;
+
+    /// <summary>Switches the scene's resume ad, when it still has one (room 2's key takes it away).</summary>
+    public static void SwitchInScene(Runtime runtime, bool enable)
+    {
+        if (runtime.Find("RecurrenceAdShow")?.GetComponent<RecurrenceAdShow>() is { } recurrence)
+        {
+            recurrence.isEnable = enable;
+        }
+    }
 
     protected override void OnApplicationPause(bool paused)
     {

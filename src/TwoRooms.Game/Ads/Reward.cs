@@ -40,10 +40,7 @@ public sealed class Reward : Component
     public void HandleLoaded()
     {
         isFiledToLoad = false;
-        if (Runtime.Find("RecurrenceAdShow")?.GetComponent<RecurrenceAdShow>() is { isEnable: false } recurrence)
-        {
-            recurrence.isEnable = true;
-        }
+        RecurrenceAdShow.SwitchInScene(Runtime, true);
     }
 
     public void HandleUserEarnedReward()
@@ -84,6 +81,13 @@ public sealed class Reward : Component
     }
 
     public bool GetIsFiledToLoad() => isFiledToLoad;
+
+    /// <summary>
+    /// Whether the hint offer has nothing to show: no ad has loaded in this scene, or the next one
+    /// has not loaded (yet, or at all) and the reward was not earned. Either way the hints open
+    /// without an ad, so the offer never leaves the player behind a blocker with nothing on screen.
+    /// </summary>
+    public bool HasNoAdToOffer() => isFiledToLoad || (!isReward && rewarded is not { State: AdState.Loaded });
 
     private void HandleFailedToLoad(string reason) => Runtime.Log.Info("loadRewardAd.OnAdFailedToLoad");
 

@@ -10,11 +10,14 @@ namespace TwoRooms.Game.Core;
 /// </summary>
 public static class SceneLookup
 {
+    /// <summary>The active object named <paramref name="objectName"/>.</summary>
+    public static GameObject FindObject(this Runtime runtime, string objectName) =>
+        runtime.Find(objectName) ?? throw new InvalidOperationException($"no active scene object \"{objectName}\"");
+
     /// <summary>The <typeparamref name="T"/> on the active object named <paramref name="objectName"/>.</summary>
     public static T FindComponent<T>(this Runtime runtime, string objectName) where T : class
     {
-        var found = runtime.Find(objectName)
-            ?? throw new InvalidOperationException($"no active scene object \"{objectName}\"");
+        var found = runtime.FindObject(objectName);
         return found.GetComponent<T>()
             ?? throw new InvalidOperationException($"scene object \"{objectName}\" has no {typeof(T).Name}");
     }

@@ -1,0 +1,15 @@
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Taps;
+
+namespace TwoRooms.Game.Ui;
+
+/// <summary>An arrow of the hint screen; the screen plays the sound when the page turns.</summary>
+public abstract class HintArrow : Component, ObjectClickable
+{
+    public HintScreen hintScreen = null!;
+
+    protected override void Start() => hintScreen = Runtime.FindComponent<HintScreen>("HintScreen");
+
+    public abstract void Clicked();
+}

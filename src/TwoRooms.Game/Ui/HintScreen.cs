@@ -1,0 +1,77 @@
+using TwoRooms.Engine.Components;
+using TwoRooms.Engine.Resources;
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
+using TwoRooms.Game.Sound;
+
+namespace TwoRooms.Game.Ui;
+
+/// <summary>
+/// The hint pages, every picture under "Hint" in the loader's order. They are loaded the first
+/// time the screen opens in a scene and kept with the page reached, so reopening shows the same
+/// page; the first page shown is the picture authored on the renderer.
+/// </summary>
+public sealed class HintScreen : Component
+{
+    public const string HintFolder = "Hint";
+
+    public UiText? text1;
+    public UiText? text2;
+    public List<Picture> sprites = [];
+    public SpriteRenderer sp = null!;
+    public int count;
+    public SoundManager soundManager = null!;
+
+    protected override void Start()
+    {
+        soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
+        count = 0;
+        sp = GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no SpriteRenderer");
+        sprites.AddRange(Runtime.Resources.LoadAll(HintFolder));
+        Text(text1, nameof(text1)).Text = sprites.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ShowPageNumber();
+    }
+
+    // The pages belong to the scene; they go with it.
+    protected override void OnDestroy()
+    {
+        foreach (var page in sprites)
+        {
+            Runtime.Resources.Release(page);
+        }
+    }
+
+    public void Next()
+    {
+        if (count >= sprites.Count - 1)
+        {
+            return;
+        }
+
+        Turn(+1);
+    }
+
+    public void Back()
+    {
+        if (count <= 0)
+        {
+            return;
+        }
+
+        Turn(-1);
+    }
+
+    private void Turn(int by)
+    {
+        soundManager.PlaySE(SE.SE4);
+        count += by;
+        ShowPageNumber();
+        sp.Sprite = sprites[count];
+    }
+
+    private void ShowPageNumber() =>
+        Text(text2, nameof(text2)).Text = (count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private UiText Text(UiText? field, string name) =>
+        field ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no {name} set");
+}

@@ -1,0 +1,18 @@
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
+
+namespace TwoRooms.Game.Ui;
+
+/// <summary>The menu's hint entry: it puts the offer (watch an ad for the hints) in place of the panel's entries.</summary>
+public sealed class HintText : MenuControl
+{
+    public GameObject? rewardText;
+
+    public override void Clicked()
+    {
+        PlayTapSound();
+        Runtime.FindObject("BGMText").SetActive(false);
+        Authored(rewardText, nameof(rewardText)).SetActive(true);
+        GameObject.SetActive(false);
+    }
+}

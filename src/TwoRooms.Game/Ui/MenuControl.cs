@@ -1,0 +1,25 @@
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Taps;
+using TwoRooms.Game.Sound;
+
+namespace TwoRooms.Game.Ui;
+
+/// <summary>
+/// A tappable control of the menu or the hint screen: it finds the sound manager when it starts
+/// and plays the menu effect on every tap that does something.
+/// </summary>
+public abstract class MenuControl : Component, ObjectClickable
+{
+    public SoundManager soundManager = null!;
+
+    protected override void Start() => soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
+
+    public abstract void Clicked();
+
+    protected void PlayTapSound() => soundManager.PlaySE(SE.SE4);
+
+    /// <summary>A field the scene must set; a scene without it is a content error.</summary>
+    protected GameObject Authored(GameObject? field, string name) =>
+        field ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no {name} set");
+}

@@ -1,0 +1,6 @@
+namespace TwoRooms.Game.Ui;
+
+public sealed class NextArrow : HintArrow
+{
+    public override void Clicked() => hintScreen.Next();
+}

@@ -1,0 +1,14 @@
+using TwoRooms.Game.Core;
+
+namespace TwoRooms.Game.Ui;
+
+/// <summary>The offer's no: everything closes and the room is usable again.</summary>
+public sealed class NoText : OfferAnswer
+{
+    public override void Clicked()
+    {
+        RestoreAndClosePanel();
+        Runtime.FindObject("ColliderEnable").SetActive(false);
+        CloseOffer();
+    }
+}
