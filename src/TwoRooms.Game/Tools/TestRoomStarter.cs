@@ -1,6 +1,6 @@
 using TwoRooms.Engine.Scenes;
-using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Sound;
@@ -14,6 +14,11 @@ namespace TwoRooms.Game.Tools;
 /// <see cref="disabledItems"/> unavailable, as a room does until a step of its story, and last
 /// hides the items picked up before.
 /// </summary>
+[NeedsObject("SoundManager", typeof(SoundManager))]
+[NeedsObject("ScreenGraph", typeof(ScreenGraph))]
+[NeedsObject("ItemManager", typeof(ItemManager))]
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
+[NeedsObject("HomeManager2D", typeof(HomeManager))]
 public sealed class TestRoomStarter : Component
 {
     public List<ITEM> disabledItems = [];

@@ -16,8 +16,16 @@ internal sealed class LoadSession(string contentRoot, ComponentCatalog catalog, 
 
     public ProblemSink Problems { get; } = problems;
 
+<<<<<<< HEAD
     /// <summary>The game's checks, run on every scene once it is built (the validator's; none for a scene load).</summary>
     public IReadOnlyList<IContentRule> Rules { get; init; } = [];
+=======
+    /// <summary>
+    /// Where each component's type was written, file and line; kept only when someone asks
+    /// (the validator, to report a component's needs), so a scene load stays lean.
+    /// </summary>
+    public Dictionary<Component, (string File, int Line)>? ComponentSites { get; init; }
+>>>>>>> main
 
     /// <summary>Objects built so far, templates included.</summary>
     public int ObjectCount { get; set; }
