@@ -24,7 +24,7 @@ internal static class ComponentReader
 
         var type = component.GetType();
         var members = SettableMembers.Of(type);
-        build.Lines?.Record(owner, type.Name, map.Line);
+        build.Note(owner, type.Name, map.Line);
         foreach (var (key, value) in build.Entries(map, owner, type.Name + "."))
         {
             if (key.Text == "type")
@@ -32,7 +32,7 @@ internal static class ComponentReader
                 continue;
             }
 
-            build.Lines?.Record(owner, $"{type.Name}.{key.Text}", key.Line);
+            build.Note(owner, $"{type.Name}.{key.Text}", key.Line);
 
             var site = new FieldSite(build, owner, $"{type.Name}.{key.Text}");
             if (members.Find(key.Text) is not { } member)
@@ -77,7 +77,6 @@ internal static class ComponentReader
         }
 
         owner.AddComponent(component);
-        build.Session.ComponentSites?.Add(component, (build.File, name.Line));
         return component;
     }
 

@@ -14,16 +14,10 @@ public sealed record ContentReport(IReadOnlyList<SceneProblem> Problems, int Sce
 
 /// <summary>
 /// Loads every scene and template under a content folder and reports every problem at once,
-<<<<<<< HEAD
-/// rather than stopping at the first as a scene load does; a missing picture or clip, and a
-/// picture file the source cannot read, count as problems here. Pictures default to content/pictures and clips to WAV files in content/sounds.
-/// The game's <paramref name="rules"/> look at every scene once it is built.
-=======
 /// rather than stopping at the first as a scene load does. A missing picture or clip, a picture
 /// file the source cannot read, and a scene that lacks an object one of its components looks up
 /// count as problems here. Pictures default to content/pictures and clips to WAV files in
-/// content/sounds.
->>>>>>> main
+/// content/sounds. The game's <paramref name="rules"/> look at every scene once it is built.
 /// </summary>
 public sealed class ContentValidator(string contentRoot, ComponentCatalog catalog, IPictureSource? pictures = null, IAudioBackend? audio = null, IReadOnlyList<IContentRule>? rules = null)
 {
@@ -37,18 +31,21 @@ public sealed class ContentValidator(string contentRoot, ComponentCatalog catalo
             pictures ?? new FolderPictureSource(Path.Combine(contentRoot, "pictures")),
             audio ?? new RecordingAudioBackend(Path.Combine(contentRoot, "sounds")));
         var problems = ProblemSink.Collecting();
-<<<<<<< HEAD
-        var session = new LoadSession(contentRoot, catalog, assets, problems) { Rules = rules ?? [] };
-=======
-        var sites = new Dictionary<Component, (string File, int Line)>();
-        var session = new LoadSession(contentRoot, catalog, assets, problems) { ComponentSites = sites };
->>>>>>> main
+        var sites = new SourceSites();
+        var session = new LoadSession(contentRoot, catalog, assets, problems) { Sites = sites };
 
         var scenes = NamesIn("scenes");
         var built = scenes.Select(session.Scene).ToList();
         var needs = new SceneNeeds(sites, problems);
         built.ForEach(needs.CollectKept);
         built.ForEach(needs.Check);
+        foreach (var (scene, roots) in scenes.Zip(built))
+        {
+            foreach (var rule in rules ?? [])
+            {
+                rule.Check(roots, new ContentRuleReport(sites, problems, LoadSession.SceneFile(scene)));
+            }
+        }
 
         foreach (var template in NamesIn("templates"))
         {

@@ -16,16 +16,8 @@ internal sealed class LoadSession(string contentRoot, ComponentCatalog catalog, 
 
     public ProblemSink Problems { get; } = problems;
 
-<<<<<<< HEAD
-    /// <summary>The game's checks, run on every scene once it is built (the validator's; none for a scene load).</summary>
-    public IReadOnlyList<IContentRule> Rules { get; init; } = [];
-=======
-    /// <summary>
-    /// Where each component's type was written, file and line; kept only when someone asks
-    /// (the validator, to report a component's needs), so a scene load stays lean.
-    /// </summary>
-    public Dictionary<Component, (string File, int Line)>? ComponentSites { get; init; }
->>>>>>> main
+    /// <summary>Where the files wrote each object, key and component field; kept only when someone asks (the validator).</summary>
+    public SourceSites? Sites { get; init; }
 
     /// <summary>Objects built so far, templates included.</summary>
     public int ObjectCount { get; set; }
@@ -39,11 +31,6 @@ internal sealed class LoadSession(string contentRoot, ComponentCatalog catalog, 
     {
         var build = new FileBuild(this, SceneFile(name));
         ReadFile(build, "objects", yaml => ObjectReader.ReadList(build, yaml, null, "objects"));
-        foreach (var rule in Rules)
-        {
-            rule.Check(build.Roots, new ContentRuleReport(build));
-        }
-
         return build.Roots;
     }
 
