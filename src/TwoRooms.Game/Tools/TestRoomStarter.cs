@@ -12,7 +12,8 @@ namespace TwoRooms.Game.Tools;
 /// graph, the item manager, the gimmick manager and the home manager in that order, so the
 /// first wall shows with the restored gimmicks; then it makes the items of
 /// <see cref="disabledItems"/> unavailable, as a room does until a step of its story, and last
-/// hides the items picked up before.
+/// hides the items picked up before. The room draws its views from its own picture set, so the rooms' pictures of the same names
+/// can change without moving its tap areas.
 /// </summary>
 [NeedsObject("SoundManager", typeof(SoundManager))]
 [NeedsObject("ScreenGraph", typeof(ScreenGraph))]
@@ -23,8 +24,12 @@ public sealed class TestRoomStarter : Component
 {
     public List<ITEM> disabledItems = [];
 
+    /// <summary>The folder of the test room's own pictures, looked in before the rooms' ones.</summary>
+    public string pictureSet = "";
+
     protected override void Start()
     {
+        Runtime.Resources.PictureSet = pictureSet.Length > 0 ? pictureSet : null;
         Runtime.FindComponent<SoundManager>("SoundManager").PlayBGM(BGM.GAME);
         Runtime.FindComponent<ScreenGraph>("ScreenGraph").MyInit();
         var itemManager = Runtime.FindComponent<ItemManager>("ItemManager");
@@ -38,4 +43,7 @@ public sealed class TestRoomStarter : Component
 
         itemManager.SaveDataSync();
     }
+
+    /// <summary>Leaving the room leaves its pictures behind.</summary>
+    protected override void OnDestroy() => Runtime.Resources.PictureSet = null;
 }

@@ -1,5 +1,5 @@
 using TwoRooms.Engine.Scenes.Serialization;
-using TwoRooms.Game.Tools;
+using TwoRooms.Game.Puzzles;
 
 namespace TwoRooms.Game.Tests.Puzzles;
 
@@ -66,15 +66,15 @@ public class PuzzleValidationTests
             Directory.CreateDirectory(Path.Combine(root, "scenes"));
             File.WriteAllText(Path.Combine(root, "scenes", "Bad.yaml"), Scene);
 
-            var report = new ContentValidator(root, TestRoom.Catalog(), rules: ContentRules.All).Validate();
+            var report = new ContentValidator(root, TestRoom.Catalog(), checks: [new PuzzleCheck()]).Validate();
 
             Assert.Equal(
                 [
                     "scenes/Bad.yaml:8: /Dials/Lock: PuzzleValue.min: min 5 is greater than max 3",
                     "scenes/Bad.yaml:14: /Dials/Pair: PuzzleValue.num: the group \"Pair\" has nums 1, 1; they must be 0 to 1, each once",
-                    "scenes/Bad.yaml:29: /Tray/Shuffle: PuzzleSprite.sprites: no pictures to step through",
+                    "scenes/Bad.yaml:26: /Tray/Shuffle: PuzzleSprite.sprites: no pictures to step through",
                     "scenes/Bad.yaml:31: /Tray/Stone: components: a child of the RandomOrder on \"Tray\" has no PuzzleSprite",
-                    "scenes/Bad.yaml:35: /Paint: PuzzleColor.colors: no colours to step through",
+                    "scenes/Bad.yaml:32: /Paint: PuzzleColor.colors: no colours to step through",
                     "scenes/Bad.yaml:21: /Dials/Bare: tag: tagged \"PuzzleChar\" but has no PuzzleChar",
                     "scenes/Bad.yaml:47: /Lines/Loose: components: a child of the LineManager on \"Lines\" has no Line",
                 ],

@@ -24,7 +24,7 @@ internal static class ComponentReader
 
         var type = component.GetType();
         var members = SettableMembers.Of(type);
-        build.Note(owner, type.Name, map.Line);
+        build.Session.Sites?.RecordComponent(owner, type, build.File, map.Line);
         foreach (var (key, value) in build.Entries(map, owner, type.Name + "."))
         {
             if (key.Text == "type")

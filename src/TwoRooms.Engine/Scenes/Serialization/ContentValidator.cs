@@ -17,9 +17,11 @@ public sealed record ContentReport(IReadOnlyList<SceneProblem> Problems, int Sce
 /// rather than stopping at the first as a scene load does. A missing picture or clip, a picture
 /// file the source cannot read, and a scene that lacks an object one of its components looks up
 /// count as problems here. Pictures default to content/pictures and clips to WAV files in
-/// content/sounds. The game's <paramref name="rules"/> look at every scene once it is built.
+/// content/sounds. The <c>checks</c> look at each scene as built, after the loader's own checks.
 /// </summary>
-public sealed class ContentValidator(string contentRoot, ComponentCatalog catalog, IPictureSource? pictures = null, IAudioBackend? audio = null, IReadOnlyList<IContentRule>? rules = null)
+public sealed class ContentValidator(
+    string contentRoot, ComponentCatalog catalog, IPictureSource? pictures = null, IAudioBackend? audio = null,
+    IReadOnlyList<ISceneCheck>? checks = null)
 {
     /// <summary>
     /// Checks the files, and also that each of <paramref name="extraPictures"/> (say the game's
@@ -35,15 +37,17 @@ public sealed class ContentValidator(string contentRoot, ComponentCatalog catalo
         var session = new LoadSession(contentRoot, catalog, assets, problems) { Sites = sites };
 
         var scenes = NamesIn("scenes");
-        var built = scenes.Select(session.Scene).ToList();
+        var builds = scenes.Select(session.SceneBuild).ToList();
+        var built = builds.Select(b => b.Roots).ToList();
         var needs = new SceneNeeds(sites, problems);
         built.ForEach(needs.CollectKept);
         built.ForEach(needs.Check);
-        foreach (var (scene, roots) in scenes.Zip(built))
+        for (var i = 0; i < scenes.Count; i++)
         {
-            foreach (var rule in rules ?? [])
+            var scene = new CheckedScene(scenes[i], builds[i]);
+            foreach (var check in checks ?? [])
             {
-                rule.Check(roots, new ContentRuleReport(sites, problems, LoadSession.SceneFile(scene)));
+                check.Check(scene);
             }
         }
 

@@ -46,7 +46,7 @@ internal sealed class SceneNeeds(SourceSites sites, ProblemSink problems)
 
     private void Report(Component component, string message)
     {
-        var (file, line) = sites.Of(component.GameObject, component.GetType().Name) ?? ("scenes", 0);
+        var (file, line) = sites.Of(component) ?? ("scenes", 0);
         problems.Add(file, line, component.GameObject, component.GetType().Name, message);
     }
 }

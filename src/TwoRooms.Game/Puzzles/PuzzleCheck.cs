@@ -14,7 +14,7 @@ namespace TwoRooms.Game.Puzzles;
 /// as they find them (active tagged objects in scene order), and every child of a free-order or
 /// tap-order holder, a line or a line puzzle that is not one of its parts.
 /// </summary>
-public sealed class PuzzleContentRule : IContentRule
+public sealed class PuzzleCheck : ISceneCheck
 {
     private static readonly (string Tag, Func<IReadOnlyList<GameObject>, List<PuzzleProblem>> Check)[] Families =
     [
@@ -24,9 +24,9 @@ public sealed class PuzzleContentRule : IContentRule
         (PuzzleCharManager.CellsTag, objects => PuzzleGroups.Check<PuzzleChar>(objects, out _)),
     ];
 
-    public void Check(IReadOnlyList<GameObject> roots, ContentRuleReport report)
+    public void Check(CheckedScene scene)
     {
-        var all = roots.SelectMany(r => r.SelfAndDescendants()).ToList();
+        var all = scene.Roots.SelectMany(r => r.SelfAndDescendants()).ToList();
         var problems = new List<PuzzleProblem>();
         foreach (var (tag, check) in Families)
         {
@@ -44,7 +44,7 @@ public sealed class PuzzleContentRule : IContentRule
 
         foreach (var problem in problems.Distinct())
         {
-            report.Problem(problem.Object, problem.Field, problem.Message);
+            scene.Problem(problem.Object, problem.Field, problem.Message);
         }
     }
 
