@@ -40,6 +40,8 @@ public sealed class StartFailureTests
     [InlineData("--window", "big")]
     [InlineData("--screenshot", "x.png")]
     [InlineData("--wat")]
+    [InlineData("--window", "50000x50000")]
+    [InlineData("--dev=false")]
     public void A_command_line_it_cannot_follow_exits_2(params string[] arguments)
     {
         using var run = HostRun.Start(display: null, arguments);

@@ -5,6 +5,15 @@ namespace TwoRooms.Desktop.CommandLine;
 /// <summary>A window size in pixels, as written on the command line ("540x960").</summary>
 public readonly record struct WindowSize(int Width, int Height)
 {
+    /// <summary>The smallest side a window may be asked for: smaller shows nothing one could tap.</summary>
+    public const int MinSide = 64;
+
+    /// <summary>The largest side a window may be asked for: no display is larger, and X refuses far larger.</summary>
+    public const int MaxSide = 16384;
+
+    public static bool IsSensible(int width, int height) =>
+        width is >= MinSide and <= MaxSide && height is >= MinSide and <= MaxSide;
+
     public override string ToString() => $"{Width}x{Height}";
 }
 
@@ -34,6 +43,9 @@ public sealed record HostOptions
     public AdFill Ads { get; init; } = AdFill.Fill;
 
     public bool Dev { get; init; }
+
+    /// <summary>Every log line on standard error too, not only the errors (--dev implies it).</summary>
+    public bool Verbose { get; init; }
 
     public const string Usage = """
         Usage: TwoRooms.Desktop [options]
