@@ -1,4 +1,5 @@
 using TwoRooms.Engine.Ads;
+using TwoRooms.Engine.Persistence;
 
 namespace TwoRooms.Desktop.CommandLine;
 
@@ -61,8 +62,17 @@ public sealed record HostOptions
           --window WxH          window size in pixels (default 540x960)
           --fullscreen          start fullscreen (F11 or Alt+Enter toggles it)
           --ads fill|none|slow  how the simulated ad network answers (default fill)
-          --dev                 turn on the developer keys
-          --validate            load every scene and template, check every picture and sound
-                                they and the picture table name, print each problem, exit 1 on any
+          --dev                 turn on the developer keys (it lists them) and --verbose
+          --verbose             write the whole log to standard error too, not only its errors
+          --validate            load every scene and template, decode every picture and check every
+                                sound they and the picture table name, print each problem, exit 1 on any
+        """;
+
+    /// <summary>The usage, then where this player's save and log are.</summary>
+    public static string HelpText(DataFolder folder) => $"""
+        {Usage}
+
+        The save is {folder.StoreFile}
+        and the log {folder.LogFile}.
         """;
 }

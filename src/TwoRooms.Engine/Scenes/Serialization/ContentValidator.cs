@@ -68,11 +68,5 @@ public sealed class ContentValidator(string contentRoot, ComponentCatalog catalo
         }
     }
 
-    private List<string> NamesIn(string folder)
-    {
-        var full = Path.Combine(contentRoot, folder);
-        return Directory.Exists(full)
-            ? Directory.EnumerateFiles(full, "*.yaml").Select(f => Path.GetFileNameWithoutExtension(f)).Order(StringComparer.Ordinal).ToList()
-            : [];
-    }
+    private IReadOnlyList<string> NamesIn(string folder) => YamlSceneSource.NamesIn(contentRoot, folder);
 }
