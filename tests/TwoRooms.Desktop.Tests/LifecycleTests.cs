@@ -9,7 +9,7 @@ public sealed class LifecycleTests(SharedDisplay shared)
     [WindowFact]
     public void Losing_and_regaining_focus_pause_and_resume_the_game()
     {
-        using var run = HostRun.Start(shared.Display, ["--frames", "3600"]);
+        using var run = HostRun.Start(shared.Display, [.. SampleScene.Arguments, "--frames", "3600"]);
         run.WaitForLine("First frame after");
         var window = run.WindowId(shared.Display);
         var root = Tools.Xdotool(shared.Display, "search", "--maxdepth", "0", "--name", "").Trim();

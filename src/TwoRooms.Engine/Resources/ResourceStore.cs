@@ -7,14 +7,19 @@ namespace TwoRooms.Engine.Resources;
 /// file cannot be shown, is none, not an exception; the first miss of each path gets one error
 /// line, so a player or a content author learns what is missing without the log filling up at
 /// every view change.
-/// <see cref="LivePictures"/> counts pictures loaded and not yet released, so a test can check
-/// that only the current view's pictures are held.
+/// A path loaded again while it is still held shares the texture: each load gives its own
+/// <see cref="Picture"/> to release, and the texture goes when the last of them is released.
+/// <see cref="LivePictures"/> counts the textures held, so a test can check that only the current
+/// view's pictures are in memory.
 /// </summary>
 public sealed class ResourceStore(IPictureSource source, Log log)
 {
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Held> held = new(StringComparer.Ordinal);
+    private List<Picture>? owner;
 
-    public int LivePictures { get; private set; }
+    /// <summary>Distinct pictures loaded and not yet released by every holder.</summary>
+    public int LivePictures => held.Count;
 
     /// <summary>
     /// The picture at <paramref name="path"/>; none when there is none or its file cannot be shown,
@@ -24,10 +29,18 @@ public sealed class ResourceStore(IPictureSource source, Log log)
     /// </summary>
     public Picture? Load(string path, bool reportMissing = true)
     {
-        Picture? picture;
+        var segments = ResourcePath.Split(path);
+        var key = string.Join('/', segments);
+        if (held.TryGetValue(key, out var shared))
+        {
+            shared.Holders++;
+            return Handed(shared.Loaded.ShareAs(path, key));
+        }
+
+        Picture? loaded;
         try
         {
-            picture = source.Load(path, ResourcePath.Split(path));
+            loaded = source.Load(path, segments);
         }
         catch (UnreadableAssetException e) when (reportMissing)
         {
@@ -35,16 +48,18 @@ public sealed class ResourceStore(IPictureSource source, Log log)
             return null;
         }
 
-        if (picture != null)
+        if (loaded == null)
         {
-            LivePictures++;
-        }
-        else if (reportMissing)
-        {
-            ReportOnce(path, $"no picture at '{path}'");
+            if (reportMissing)
+            {
+                ReportOnce(path, $"no picture at '{path}'");
+            }
+
+            return null;
         }
 
-        return picture;
+        held[key] = new Held(loaded);
+        return Handed(loaded.ShareAs(path, key));
     }
 
     /// <summary>Every picture directly under <paramref name="folder"/>, in ordinal order of name.</summary>
@@ -64,14 +79,6 @@ public sealed class ResourceStore(IPictureSource source, Log log)
         return result;
     }
 
-    private void ReportOnce(string path, string line)
-    {
-        if (reportedMissing.Add(path))
-        {
-            log.Error(line);
-        }
-    }
-
     /// <summary>Releases a picture; releasing one twice, or none, does nothing.</summary>
     public void Release(Picture? picture)
     {
@@ -81,7 +88,59 @@ public sealed class ResourceStore(IPictureSource source, Log log)
         }
 
         picture.IsReleased = true;
-        LivePictures--;
-        source.Release(picture);
+        if (picture.StoreKey is not { } key || !held.TryGetValue(key, out var shared) || --shared.Holders > 0)
+        {
+            return;
+        }
+
+        held.Remove(key);
+        source.Release(shared.Loaded);
+    }
+
+    /// <summary>Runs <paramref name="load"/> and hands every picture it loads to <paramref name="pictures"/> (a scene's, released with it).</summary>
+    internal T LoadingFor<T>(List<Picture> pictures, Func<T> load)
+    {
+        var outer = owner;
+        owner = pictures;
+        try
+        {
+            return load();
+        }
+        finally
+        {
+            owner = outer;
+        }
+    }
+
+    internal void ReleaseAll(List<Picture> pictures)
+    {
+        foreach (var picture in pictures)
+        {
+            Release(picture);
+        }
+
+        pictures.Clear();
+    }
+
+    private Picture Handed(Picture picture)
+    {
+        owner?.Add(picture);
+        return picture;
+    }
+
+    private void ReportOnce(string path, string line)
+    {
+        if (reportedMissing.Add(path))
+        {
+            log.Error(line);
+        }
+    }
+
+    /// <summary>A texture and how many loads hold it.</summary>
+    private sealed class Held(Picture loaded)
+    {
+        public Picture Loaded { get; } = loaded;
+
+        public int Holders { get; set; } = 1;
     }
 }
