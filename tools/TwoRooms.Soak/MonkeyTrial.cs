@@ -40,7 +40,7 @@ public sealed class MonkeyTrial(string scene, bool developerKeys, int seed, Tria
     {
         host = GameContent.Host(PreferenceStore.Open(StorePath, new Log()));
         host.Runtime.Application.DeveloperKeys = developerKeys;
-        host.LoadScene(name).Step(3);
+        host.Enter(name).Step(3);
         return NewFaults(0);
     }
 

@@ -22,7 +22,7 @@ public static class SaveTrial
 
         var log = new Log();
         var store = PreferenceStore.Open(path, log);
-        var host = GameContent.Host(store).LoadScene(scene).Step(Frames);
+        var host = GameContent.Host(store).Enter(scene).Step(Frames);
         if (host.Runtime.Faults.Count > 0)
         {
             return $"{host.Runtime.Faults.Count} faults in game code, first: {FirstError(log)}";
@@ -44,5 +44,7 @@ public static class SaveTrial
         return PreferenceStore.Open(path, new Log()).GetInt("soak") == 1 ? null : "the store did not save after the damage";
     }
 
-    private static string FirstError(Log log) => log.Lines.FirstOrDefault(l => l.Level == LogLevel.Error).Text ?? "";
+    /// <summary>The first error line after the store's own report of the damage.</summary>
+    private static string FirstError(Log log) =>
+        log.Lines.FirstOrDefault(l => l.Level == LogLevel.Error && !l.Text.StartsWith("Preference file", StringComparison.Ordinal)).Text ?? "";
 }

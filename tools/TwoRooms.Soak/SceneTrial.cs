@@ -69,7 +69,7 @@ public sealed partial class SceneTrial : IDisposable
         var host = GameContent.Host(PreferenceStore.InMemory(), copy.Path);
         try
         {
-            host.LoadScene(scene);
+            host.Enter(scene);
         }
         catch (SceneLoadException e)
         {
