@@ -1,5 +1,6 @@
 using TwoRooms.Engine.Input;
 using TwoRooms.Game.Items;
+using TwoRooms.Game.Story;
 
 namespace TwoRooms.Game.Tools;
 
@@ -10,7 +11,12 @@ namespace TwoRooms.Game.Tools;
 public static class DeveloperKeyList
 {
     public static IReadOnlyList<(Key Key, string Does)> All { get; } =
-        [.. ItemSlot.DeveloperKeys.Select(k => (k.Key, $"puts {k.Item} into the bar"))];
+    [
+        .. ItemSlot.DeveloperKeys.Select(k => (k.Key, $"puts {k.Item} into the bar")),
+        (Main2.IceKey, "puts ICE_ITEM into the bar in room 2"),
+        (Screenshot.CaptureKey, "captures the screen"),
+        (Example.ReportKey, "logs the memory report"),
+    ];
 
     /// <summary>One line: "Z puts DICE_ITEM into the bar, X puts ...".</summary>
     public static string Summary => string.Join(", ", All.Select(k => $"{k.Key} {k.Does}"));
