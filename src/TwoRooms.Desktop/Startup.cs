@@ -52,6 +52,11 @@ public static class Startup
             return ContentCheck.Run(Console.Out) ? ExitCode.Ok : ExitCode.ContentProblems;
         }
 
+        if (options.Screenshot is { } shot && Drawing.Screenshot.Problem(shot) is { } unwritable)
+        {
+            return Refuse(unwritable);
+        }
+
         if (options.Scene is { } scene && !YamlSceneSource.SceneNames(GameContent.Root).Contains(scene, StringComparer.Ordinal))
         {
             return Refuse($"there is no scene '{scene}'; the scenes are {string.Join(", ", YamlSceneSource.SceneNames(GameContent.Root))}");

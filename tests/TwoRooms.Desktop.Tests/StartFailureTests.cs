@@ -65,6 +65,9 @@ public sealed class StartFailureTests
     [InlineData("--wat")]
     [InlineData("--window", "50000x50000")]
     [InlineData("--dev=false")]
+    [InlineData("--frames", "3", "--screenshot", ".")]
+    [InlineData("--frames", "3", "--screenshot", "/etc/hostname/shot.png")]
+    [InlineData("--frames", "3", "--screenshot", "/proc/shot.png")]
     public void A_command_line_it_cannot_follow_exits_2(params string[] arguments)
     {
         using var run = HostRun.Start(display: null, arguments);

@@ -61,6 +61,21 @@ public sealed class WindowTests(SharedDisplay shared)
     }
 
     [WindowFact]
+    public void A_screenshot_that_cannot_be_written_at_the_end_costs_one_line_not_the_run()
+    {
+        using var run = HostRun.Start(shared.Display, ["--frames", "3600", "--screenshot", "shots/last.png"]);
+        run.WaitForLine("First frame after");
+        var shots = Path.Combine(run.Folder, "shots");
+        Directory.Delete(shots, recursive: true);
+        File.WriteAllText(shots, "a file where the screenshot's folder was");
+
+        Assert.Equal(0, run.Quit());
+        var error = Assert.Single(run.ErrorLines, l => l.StartsWith("[error] ", StringComparison.Ordinal));
+        Assert.Contains("The screenshot could not be written to shots/last.png", error);
+        Assert.True(File.Exists(Path.Combine(run.DataDir, "prefs.json")), "the run did not end as a player's would");
+    }
+
+    [WindowFact]
     public void Without_a_sound_device_the_game_runs_silent()
     {
         using var run = HostRun.Start(shared.Display, ["--frames", "5"], new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "no-such-driver" });
