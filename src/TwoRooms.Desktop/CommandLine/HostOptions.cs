@@ -62,7 +62,9 @@ public sealed record HostOptions
           --window WxH          window size in pixels (default 540x960)
           --fullscreen          start fullscreen (F11 or Alt+Enter toggles it)
           --ads fill|none|slow  how the simulated ad network answers (default fill)
-          --dev                 turn on the developer keys (it lists them) and --verbose
+          --dev                 turn on the developer keys and tools (S: screenshot into the data
+                                folder's Screenshots/, M: memory report in the log; it lists them)
+                                and --verbose
           --verbose             write the whole log to standard error too, not only its errors
           --validate            load every scene and template, decode every picture and check every
                                 sound they and the picture table name, print each problem, exit 1 on any
