@@ -82,7 +82,7 @@ public static class Startup
         var store = PreferenceStore.Open(data.StoreFile, log);
         Define.Configure(AdUnitConfig.Read(data.Path, log));
         DisplayCheck.Ensure();
-        using var game = new DesktopGame(options, log, store);
+        using var game = new DesktopGame(options, log, store, data.Path);
         try
         {
             game.Run();

@@ -80,6 +80,19 @@ public sealed class SceneRenderer : IDisposable
         batch.End();
     }
 
+    /// <summary>The game picture last drawn, read back as RGBA rows (premultiplied); null before the first frame.</summary>
+    public GamePicture? ReadGamePicture()
+    {
+        if (gamePicture == null)
+        {
+            return null;
+        }
+
+        var rgba = new byte[gamePicture.Width * gamePicture.Height * 4];
+        gamePicture.GetData(rgba);
+        return new GamePicture(rgba, gamePicture.Width, gamePicture.Height);
+    }
+
     /// <summary>The render target of the design surface, made again only if the surface changes size.</summary>
     private RenderTarget2D GamePictureFor(Screen screen)
     {

@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 using TwoRooms.Desktop.Audio;
 using TwoRooms.Desktop.CommandLine;
 using TwoRooms.Desktop.Drawing;
+using TwoRooms.Desktop.Imaging;
 using TwoRooms.Desktop.Input;
 using TwoRooms.Engine;
 using TwoRooms.Engine.Ads;
@@ -11,6 +12,7 @@ using TwoRooms.Engine.Audio;
 using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Persistence;
 using TwoRooms.Engine.Scenes.Serialization;
+using DeveloperTools = TwoRooms.Game.Tools.DeveloperTools;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 
 namespace TwoRooms.Desktop.Windowing;
@@ -30,6 +32,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private readonly InputSampler input;
     private readonly QuitSignal quitSignal = new();
+    private readonly string dataPath;
+    private readonly GameSurfaceCapture capture;
     private Runtime? runtime;
     private SceneRenderer? renderer;
     private TextDrawer? texts;
@@ -39,11 +43,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool ending;
     private bool firstFrameShown;
 
-    public DesktopGame(HostOptions options, Log log, PreferenceStore store)
+    public DesktopGame(HostOptions options, Log log, PreferenceStore store, string dataPath)
     {
         this.options = options;
         this.log = log;
         this.store = store;
+        this.dataPath = dataPath;
+        capture = new GameSurfaceCapture(log);
         windowedSize = options.Window;
         input = new InputSampler(PressEvents.Start()); // SDL runs once the base constructor has made the platform
         graphics = new GraphicsDeviceManager(this)
@@ -75,17 +81,27 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         texts = new TextDrawer(SystemFont.Find());
         renderer = new SceneRenderer(GraphicsDevice, texts);
         audio = AudioOutput.Open(GameContent.Sounds, log);
+        var scenes = new YamlSceneSource(GameContent.Root, GameContent.Catalog());
         runtime = new Runtime(new RuntimeServices
         {
-            Scenes = new YamlSceneSource(GameContent.Root, GameContent.Catalog()),
+            Scenes = scenes,
             Pictures = new TexturePictureSource(GraphicsDevice, GameContent.Pictures),
             Audio = audio,
             Preferences = store,
             Ads = new AdSettings { Fill = options.Ads },
             Log = log,
+            ScreenCapture = capture,
+            Images = new SkiaImageEncoder(),
         });
         runtime.Application.Platform = AppState.DesktopPlatform;
         runtime.Application.DeveloperKeys = options.Dev;
+        runtime.Application.DataPath = dataPath;
+        runtime.Application.ContentPath = GameContent.Root;
+        if (options.Dev)
+        {
+            DeveloperTools.AddToEveryScene(runtime, () => scenes.LoadTemplate(DeveloperTools.TemplateName, runtime));
+        }
+
         FitScreen();
         runtime.LoadSceneNow(options.Scene ?? GameContent.StartScene);
     }
@@ -98,6 +114,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         var world = Runtime;
+        capture.Serve(renderer!); // what the last frame asked for, from the picture it drew
         FitScreen();
         input.Sample(world.Input);
         if (input.FullscreenToggled)

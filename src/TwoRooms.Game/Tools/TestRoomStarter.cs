@@ -1,6 +1,6 @@
 using TwoRooms.Engine.Scenes;
-using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Sound;
@@ -12,6 +12,11 @@ namespace TwoRooms.Game.Tools;
 /// graph, the item manager, the gimmick manager and the home manager in that order, so the
 /// first wall shows with the restored gimmicks, and last hides the items picked up before.
 /// </summary>
+[NeedsObject("SoundManager", typeof(SoundManager))]
+[NeedsObject("ScreenGraph", typeof(ScreenGraph))]
+[NeedsObject("ItemManager", typeof(ItemManager))]
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
+[NeedsObject("HomeManager2D", typeof(HomeManager))]
 public sealed class TestRoomStarter : Component
 {
     protected override void Start()

@@ -14,8 +14,10 @@ public sealed record ContentReport(IReadOnlyList<SceneProblem> Problems, int Sce
 
 /// <summary>
 /// Loads every scene and template under a content folder and reports every problem at once,
-/// rather than stopping at the first as a scene load does; a missing picture or clip, and a
-/// picture file the source cannot read, count as problems here. Pictures default to content/pictures and clips to WAV files in content/sounds.
+/// rather than stopping at the first as a scene load does. A missing picture or clip, a picture
+/// file the source cannot read, and a scene that lacks an object one of its components looks up
+/// count as problems here. Pictures default to content/pictures and clips to WAV files in
+/// content/sounds.
 /// </summary>
 public sealed class ContentValidator(string contentRoot, ComponentCatalog catalog, IPictureSource? pictures = null, IAudioBackend? audio = null)
 {
@@ -29,13 +31,14 @@ public sealed class ContentValidator(string contentRoot, ComponentCatalog catalo
             pictures ?? new FolderPictureSource(Path.Combine(contentRoot, "pictures")),
             audio ?? new RecordingAudioBackend(Path.Combine(contentRoot, "sounds")));
         var problems = ProblemSink.Collecting();
-        var session = new LoadSession(contentRoot, catalog, assets, problems);
+        var sites = new Dictionary<Component, (string File, int Line)>();
+        var session = new LoadSession(contentRoot, catalog, assets, problems) { ComponentSites = sites };
 
         var scenes = NamesIn("scenes");
-        foreach (var scene in scenes)
-        {
-            session.Scene(scene);
-        }
+        var built = scenes.Select(session.Scene).ToList();
+        var needs = new SceneNeeds(sites, problems);
+        built.ForEach(needs.CollectKept);
+        built.ForEach(needs.Check);
 
         foreach (var template in NamesIn("templates"))
         {

@@ -16,6 +16,12 @@ internal sealed class LoadSession(string contentRoot, ComponentCatalog catalog, 
 
     public ProblemSink Problems { get; } = problems;
 
+    /// <summary>
+    /// Where each component's type was written, file and line; kept only when someone asks
+    /// (the validator, to report a component's needs), so a scene load stays lean.
+    /// </summary>
+    public Dictionary<Component, (string File, int Line)>? ComponentSites { get; init; }
+
     /// <summary>Objects built so far, templates included.</summary>
     public int ObjectCount { get; set; }
 
