@@ -11,6 +11,8 @@ public class PictureMemoryTests
     /// <summary>The paths whose texture is held now, as the files see it.</summary>
     private sealed class HeldPaths(string root) : FolderPictureSource(root)
     {
+        private readonly Dictionary<Picture, string> files = [];
+
         public HashSet<string> Held { get; } = new(StringComparer.Ordinal);
 
         public override Picture? Load(string path, IReadOnlyList<string> segments)
@@ -18,13 +20,15 @@ public class PictureMemoryTests
             var picture = base.Load(path, segments);
             if (picture != null)
             {
-                Assert.True(Held.Add(string.Join('/', segments)), $"{path} loaded while held");
+                var file = string.Join('/', segments);
+                Assert.True(Held.Add(file), $"{path} loaded while held");
+                files[picture] = file;
             }
 
             return picture;
         }
 
-        public override void Release(Picture picture) => Held.Remove(string.Join('/', ResourcePath.Split(picture.Path)));
+        public override void Release(Picture picture) => Held.Remove(files[picture]);
 
         public string[] Slots() => [.. Held.Where(p => p.StartsWith("Ui/Slots/", StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
     }
@@ -36,7 +40,7 @@ public class PictureMemoryTests
         var host = TestRoom.Open(pictures: pictures);
 
         Assert.Contains("arrow", pictures.Held);
-        Assert.Contains("HomeManager/HomeAndElements/Home1", pictures.Held);
+        Assert.Contains("TestRoom/HomeManager/HomeAndElements/Home1", pictures.Held);
         Assert.Empty(pictures.Slots());
         Assert.DoesNotContain("Ui/Rock", pictures.Held);
         Assert.Equal(pictures.Held.Count, host.Runtime.Resources.LivePictures);

@@ -115,8 +115,10 @@ public sealed class SceneRenderer : IDisposable
         var texture = item.Picture?.Native as Texture2D ?? white;
         var placement = view.Place(item.World, item.Width / texture.Width, item.Height / texture.Height);
         Sample(texture == white || placement.IsOneToOne);
-        batch.Draw(texture, placement.Position, null, item.Color.Premultiplied(), placement.Rotation,
-            new Vector2(texture.Width / 2f, texture.Height / 2f), placement.UnsignedScale,
+        // The origin is in the drawn quad's terms, so a mirrored picture's pivot is mirrored with it.
+        var (pivotX, pivotY) = item.Pivot;
+        var origin = new Vector2(texture.Width * pivotX, texture.Height * (placement.Mirrored ? 1 - pivotY : pivotY));
+        batch.Draw(texture, placement.Position, null, item.Color.Premultiplied(), placement.Rotation, origin, placement.UnsignedScale,
             placement.Mirrored ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
     }
 

@@ -17,9 +17,11 @@ public sealed record ContentReport(IReadOnlyList<SceneProblem> Problems, int Sce
 /// rather than stopping at the first as a scene load does. A missing picture or clip, a picture
 /// file the source cannot read, and a scene that lacks an object one of its components looks up
 /// count as problems here. Pictures default to content/pictures and clips to WAV files in
-/// content/sounds.
+/// content/sounds. The <c>checks</c> look at each scene as built, after the loader's own checks.
 /// </summary>
-public sealed class ContentValidator(string contentRoot, ComponentCatalog catalog, IPictureSource? pictures = null, IAudioBackend? audio = null)
+public sealed class ContentValidator(
+    string contentRoot, ComponentCatalog catalog, IPictureSource? pictures = null, IAudioBackend? audio = null,
+    IReadOnlyList<ISceneCheck>? checks = null)
 {
     /// <summary>
     /// Checks the files, and also that each of <paramref name="extraPictures"/> (say the game's
@@ -35,10 +37,19 @@ public sealed class ContentValidator(string contentRoot, ComponentCatalog catalo
         var session = new LoadSession(contentRoot, catalog, assets, problems) { ComponentSites = sites };
 
         var scenes = NamesIn("scenes");
-        var built = scenes.Select(session.Scene).ToList();
+        var builds = scenes.Select(session.SceneBuild).ToList();
+        var built = builds.Select(b => b.Roots).ToList();
         var needs = new SceneNeeds(sites, problems);
         built.ForEach(needs.CollectKept);
         built.ForEach(needs.Check);
+        for (var i = 0; i < scenes.Count; i++)
+        {
+            var scene = new CheckedScene(scenes[i], builds[i]);
+            foreach (var check in checks ?? [])
+            {
+                check.Check(scene);
+            }
+        }
 
         foreach (var template in NamesIn("templates"))
         {
