@@ -10,7 +10,8 @@ namespace TwoRooms.Desktop.Drawing;
 /// <summary>
 /// Draws a frame in two passes: the engine's sorted draw list onto the game picture (the screen's design surface)
 /// through the main camera, then that picture scaled into the game area of the window (or of
-/// a screenshot), black bars around it. Whatever lands one source pixel to one screen pixel
+/// a screenshot), black bars around it. The first pass is the costly one, and the window skips it
+/// while nothing on screen changes. Whatever lands one source pixel to one screen pixel
 /// (most pictures, plain rectangles, upright text) is sampled by nearest texel, which looks the
 /// same and costs a fraction of filtering under software OpenGL; only turned or scaled things
 /// are filtered.
@@ -22,6 +23,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Texture2D white;
     private readonly TextDrawer texts;
     private readonly DrawList drawList = new();
+    private readonly FrameWatch watch = new();
     private RenderTarget2D? gamePicture;
     private SamplerState? sampler;
 
@@ -35,7 +37,24 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws what the runtime shows now onto the game picture; without a camera it stays black.</summary>
-    public void DrawGame(Runtime runtime)
+    public void DrawGame(Runtime runtime) => Draw(runtime, drawList.Build(runtime));
+
+    /// <summary>
+    /// Draws the game picture again only when the frame would look different from the one drawn
+    /// last (see <see cref="FrameWatch"/>); otherwise the picture stays as it is. True when it drew.
+    /// </summary>
+    public bool DrawGameIfChanged(Runtime runtime)
+    {
+        if (!watch.Refresh(runtime) && gamePicture != null)
+        {
+            return false;
+        }
+
+        Draw(runtime, watch.Items);
+        return true;
+    }
+
+    private void Draw(Runtime runtime, IReadOnlyList<DrawItem> items)
     {
         device.SetRenderTarget(GamePictureFor(runtime.Screen));
         var camera = runtime.MainCamera;
@@ -43,7 +62,7 @@ public sealed class SceneRenderer : IDisposable
         if (camera != null)
         {
             var view = ViewTransform.For(camera, runtime.Screen);
-            foreach (var item in drawList.Build(runtime))
+            foreach (var item in items)
             {
                 if (item.Kind == DrawKind.Text)
                 {
@@ -99,7 +118,9 @@ public sealed class SceneRenderer : IDisposable
         if (gamePicture == null || gamePicture.Width != screen.DesignWidth || gamePicture.Height != screen.DesignHeight)
         {
             gamePicture?.Dispose();
-            gamePicture = new RenderTarget2D(device, screen.DesignWidth, screen.DesignHeight, mipMap: false, SurfaceFormat.Color, DepthFormat.None);
+            // Kept between frames: a still frame shows the picture drawn before.
+            gamePicture = new RenderTarget2D(device, screen.DesignWidth, screen.DesignHeight, mipMap: false, SurfaceFormat.Color, DepthFormat.None,
+                preferredMultiSampleCount: 0, RenderTargetUsage.PreserveContents);
         }
 
         return gamePicture;
