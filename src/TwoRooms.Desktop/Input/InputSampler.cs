@@ -13,6 +13,7 @@ namespace TwoRooms.Desktop.Input;
 public sealed class InputSampler
 {
     private readonly List<Key> keysWentDown = [];
+    private readonly List<Key> keysHeld = [];
     private KeyboardState previousKeys;
     private bool wasPressed;
 
@@ -24,17 +25,18 @@ public sealed class InputSampler
         var (pointer, pressed) = Pointer();
         var keys = Keyboard.GetState();
         keysWentDown.Clear();
+        keysHeld.Clear();
         foreach (var key in keys.GetPressedKeys())
         {
-            if (previousKeys.IsKeyUp(key) && KeyMap.ToEngine.TryGetValue(key, out var engineKey))
+            if (KeyMap.ToEngine.TryGetValue(key, out var engineKey))
             {
-                keysWentDown.Add(engineKey);
+                (previousKeys.IsKeyUp(key) ? keysWentDown : keysHeld).Add(engineKey);
             }
         }
 
         var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
         FullscreenToggled = WentDown(keys, Keys.F11) || (alt && WentDown(keys, Keys.Enter));
-        input.Set(pointer, pressed && !wasPressed, pressed, keysWentDown);
+        input.Set(pointer, pressed && !wasPressed, pressed, keysWentDown, keysHeld);
         wasPressed = pressed;
         previousKeys = keys;
     }
