@@ -1,15 +1,19 @@
+using TwoRooms.Desktop.Drawing;
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Core.Pictures;
 
 namespace TwoRooms.Desktop;
 
-/// <summary>--validate: every scene and template loaded, every picture and sound they or the picture table name looked up.</summary>
+/// <summary>
+/// --validate: every scene and template loaded, every picture and sound they or the picture table
+/// name looked up, and every picture decoded as the window would.
+/// </summary>
 public static class ContentCheck
 {
     /// <summary>Prints one line per problem, then the summary; true when there was none.</summary>
     public static bool Run(TextWriter output)
     {
-        var report = new ContentValidator(GameContent.Root, GameContent.Catalog())
+        var report = new ContentValidator(GameContent.Root, GameContent.Catalog(), new DecodingPictureSource(GameContent.Pictures))
             .Validate(ResourcesFilePath.filePathDic.Values, "picture table");
         foreach (var problem in report.Problems)
         {

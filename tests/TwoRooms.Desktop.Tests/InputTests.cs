@@ -7,6 +7,54 @@ namespace TwoRooms.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class InputTests(SharedDisplay shared)
 {
+    /// <summary>Two views that each show one square in the middle of the screen; a tap on it shows the other.</summary>
+    private const string TwoSquares = """
+        objects:
+          - name: Main Camera
+            tag: MainCamera
+            position: [0, 0, -10]
+            components:
+              - type: Camera
+          - name: Taps
+            components:
+              - type: SampleViews
+                views: [{ref: /Taps/A}, {ref: /Taps/B}]
+            children:
+              - name: A
+                children:
+                  - name: SquareA
+                    components:
+                      - type: BoxCollider2D
+                        size: [2, 2]
+              - name: B
+                children:
+                  - name: SquareB
+                    components:
+                      - type: BoxCollider2D
+                        size: [2, 2]
+        """;
+
+    [WindowFact]
+    public void Ten_clicks_within_one_frame_are_ten_taps_each_where_its_press_happened()
+    {
+        using var host = new HostCopy();
+        File.WriteAllText(Path.Combine(host.Content, "scenes", "Taps.yaml"), TwoSquares);
+        using var run = HostRun.Start(shared.Display, ["--scene", "Taps", "--window", "540x960", "--frames", "3600"], host: host.Path);
+        run.WaitForLine("First frame after");
+        var window = run.WindowId(shared.Display);
+
+        // Each press and release come back to back, and the pointer leaves the square at once,
+        // so a step that polled the button or the pointer would see neither the press nor where it was.
+        var clicks = Enumerable.Repeat<string[]>(["mousemove", "--window", window, "270", "480", "click", "1", "mousemove", "--window", window, "20", "20"], 10);
+        Tools.Xdotool(shared.Display, [.. clicks.SelectMany(c => c)]);
+        run.WaitForLine("Sample: tapped SquareB, showing A", occurrence: 5);
+        Assert.Equal(0, run.Quit());
+
+        var taps = run.ErrorLines.Where(l => l.Contains("Sample: tapped", StringComparison.Ordinal)).ToList();
+        Assert.Equal(10, taps.Count);
+        Assert.All(taps.Where((_, i) => i % 2 == 0), t => Assert.Contains("tapped SquareA, showing B", t));
+    }
+
     [WindowFact]
     public void A_click_after_a_resize_reaches_the_object_drawn_under_the_pointer()
     {

@@ -46,12 +46,15 @@ public sealed class ResourceTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_picture_is_reported_once_per_path()
+    public void A_missing_or_unreadable_picture_is_reported_once_per_path()
     {
         store.Load(@"Home\Elements/Missing");
         store.Load(@"Home\Elements/Missing");
+        store.Load("Home/Broken");
+        store.Load("Home/Broken");
         store.Load("Nowhere", reportMissing: false);
-        Assert.Equal([@"no picture at 'Home\Elements/Missing'"], log.Texts);
+        var broken = Path.Combine(root, "pictures", "Home", "Broken.png");
+        Assert.Equal([@"no picture at 'Home\Elements/Missing'", $"picture 'Home/Broken' cannot be read: {broken}: no PNG header"], log.Texts);
     }
 
     [Fact]
@@ -63,30 +66,41 @@ public sealed class ResourceTests : IDisposable
     }
 
     [Fact]
-    public void The_store_counts_pictures_loaded_and_not_yet_released()
+    public void Loads_of_one_path_share_one_texture_until_the_last_holder_releases_it()
     {
-        var first = store.Load(@"Home\Elements/a");
-        var again = store.Load(@"Home\Elements/a");
-        var folder = store.LoadAll(@"Home\Elements");
-        Assert.Equal(7, store.LivePictures);
+        var source = new CountingSource(Path.Combine(root, "pictures"));
+        var shared = new ResourceStore(source, log);
+        var first = shared.Load(@"Home\Elements/a");
+        var again = shared.Load("Home/Elements/a");
+        var folder = shared.LoadAll(@"Home\Elements");
+        Assert.Equal(5, shared.LivePictures);
+        Assert.Equal(1, source.Loads["Home/Elements/a"]);
+        Assert.Same(first!.Native, folder.Single(p => p.Path.EndsWith("/a", StringComparison.Ordinal)).Native);
 
-        store.Release(first);
-        store.Release(first);
-        store.Release(null);
-        Assert.Equal(6, store.LivePictures);
-        Assert.True(first!.IsReleased);
+        shared.Release(first);
+        shared.Release(first);
+        shared.Release(null);
+        Assert.Equal(5, shared.LivePictures);
+        Assert.True(first.IsReleased);
+        Assert.False(again!.IsReleased);
 
-        store.Release(again);
+        shared.Release(again);
         foreach (var picture in folder)
         {
-            store.Release(picture);
+            shared.Release(picture);
         }
 
-        Assert.Equal(0, store.LivePictures);
+        Assert.Equal(0, shared.LivePictures);
+        Assert.All(source.Releases.Values, count => Assert.Equal(1, count));
+        Assert.Equal(5, source.Releases.Count);
+
+        var reloaded = shared.Load(@"Home\Elements/a");
+        Assert.Equal(2, source.Loads["Home/Elements/a"]);
+        Assert.False(reloaded!.IsReleased);
     }
 
     /// <summary>The signature and header chunk of a PNG: all the size reader looks at.</summary>
-    private static void WritePngHeader(string file, int width, int height)
+    internal static void WritePngHeader(string file, int width, int height)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         var bytes = new byte[33];
@@ -96,5 +110,26 @@ public sealed class ResourceTests : IDisposable
         bytes[24] = 8;
         bytes[25] = 6;
         File.WriteAllBytes(file, bytes);
+    }
+
+    /// <summary>Counts what the store asks of the files: loads and releases by path.</summary>
+    internal sealed class CountingSource(string folder) : FolderPictureSource(folder)
+    {
+        public Dictionary<string, int> Loads { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, int> Releases { get; } = new(StringComparer.Ordinal);
+
+        public override Picture? Load(string path, IReadOnlyList<string> segments)
+        {
+            var key = string.Join('/', segments);
+            Loads[key] = Loads.GetValueOrDefault(key) + 1;
+            return base.Load(path, segments) is { } p ? new Picture(path, p.Width, p.Height, native: new object()) : null;
+        }
+
+        public override void Release(Picture picture)
+        {
+            var key = string.Join('/', ResourcePath.Split(picture.Path));
+            Releases[key] = Releases.GetValueOrDefault(key) + 1;
+        }
     }
 }

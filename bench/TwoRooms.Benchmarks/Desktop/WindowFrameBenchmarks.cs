@@ -33,7 +33,7 @@ public class WindowFrameBenchmarks
         runtime = new Runtime(new RuntimeServices
         {
             Scenes = new BenchScene(),
-            Pictures = new TexturePictureSource(window.GraphicsDevice, pictures, log),
+            Pictures = new TexturePictureSource(window.GraphicsDevice, pictures),
             Log = log,
         });
         runtime.Screen.Resize(540, 960);

@@ -12,7 +12,7 @@ public static class AudioOutput
         try
         {
             SoundEffect.Initialize();
-            return new SoundEffectBackend(soundFolder, log);
+            return new SoundEffectBackend(soundFolder);
         }
         catch (Exception e) // no device (NoAudioHardwareException), no library, a driver that fails: all mean silence
         {

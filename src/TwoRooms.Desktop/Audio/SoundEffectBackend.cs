@@ -1,26 +1,32 @@
 using Microsoft.Xna.Framework.Audio;
 using TwoRooms.Engine.Audio;
-using TwoRooms.Engine.Logging;
+using TwoRooms.Engine.Resources;
 
 namespace TwoRooms.Desktop.Audio;
 
 /// <summary>
 /// Plays clips through MonoGame: each WAV file under the sounds folder is read once into a
 /// SoundEffect; one-shots are fire-and-forget and overlap freely; a loop is its own instance,
-/// muted by volume so it keeps running while silent. A file that does not read as a WAV is
-/// logged and counts as no clip, like a missing one.
+/// muted by volume so it keeps running while silent. A file that does not read as a WAV
+/// throws, every time it is asked for, and the engine counts it as no clip.
 /// </summary>
-public sealed class SoundEffectBackend(string soundFolder, Log log) : IAudioBackend, IDisposable
+public sealed class SoundEffectBackend(string soundFolder) : IAudioBackend, IDisposable
 {
     private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, UnreadableAssetException> damaged = new(StringComparer.Ordinal);
     private readonly List<SoundEffect> effects = [];
 
     public AudioClip? LoadClip(string path)
     {
         var file = SoundFiles.FileOf(soundFolder, path);
+        if (damaged.TryGetValue(file, out var failure))
+        {
+            throw failure;
+        }
+
         if (!clips.TryGetValue(file, out var clip))
         {
-            clip = File.Exists(file) && Read(file) is { } effect ? new AudioClip(path, effect) : null;
+            clip = File.Exists(file) ? new AudioClip(path, Read(file)) : null;
             clips[file] = clip;
         }
 
@@ -44,7 +50,7 @@ public sealed class SoundEffectBackend(string soundFolder, Log log) : IAudioBack
         return voice;
     }
 
-    private SoundEffect? Read(string file)
+    private SoundEffect Read(string file)
     {
         try
         {
@@ -54,8 +60,9 @@ public sealed class SoundEffectBackend(string soundFolder, Log log) : IAudioBack
         }
         catch (Exception e) when (e is ArgumentException or InvalidDataException or NotSupportedException or IOException)
         {
-            log.Error($"Sound file {file} is damaged, heard as none: {e.Message}");
-            return null;
+            var failure = new UnreadableAssetException(file, $"not a WAV file that can be played ({e.Message})", e);
+            damaged[file] = failure;
+            throw failure;
         }
     }
 

@@ -28,7 +28,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly Log log;
     private readonly PreferenceStore store;
     private readonly GraphicsDeviceManager graphics;
-    private readonly InputSampler input = new();
+    private readonly InputSampler input;
     private readonly QuitSignal quitSignal = new();
     private Runtime? runtime;
     private SceneRenderer? renderer;
@@ -45,6 +45,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         this.log = log;
         this.store = store;
         windowedSize = options.Window;
+        input = new InputSampler(PressEvents.Start()); // SDL runs once the base constructor has made the platform
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Window.Width,
@@ -77,7 +78,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         runtime = new Runtime(new RuntimeServices
         {
             Scenes = new YamlSceneSource(GameContent.Root, GameContent.Catalog()),
-            Pictures = new TexturePictureSource(GraphicsDevice, GameContent.Pictures, log),
+            Pictures = new TexturePictureSource(GraphicsDevice, GameContent.Pictures),
             Audio = audio,
             Preferences = store,
             Ads = new AdSettings { Fill = options.Ads },
@@ -151,6 +152,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (disposing)
         {
             quitSignal.Dispose();
+            input.Dispose();
             renderer?.Dispose();
             texts?.Dispose();
             (audio as IDisposable)?.Dispose();

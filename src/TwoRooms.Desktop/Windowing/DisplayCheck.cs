@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace TwoRooms.Desktop.Windowing;
 
 /// <summary>
@@ -7,7 +5,7 @@ namespace TwoRooms.Desktop.Windowing;
 /// invisible off-screen surface, so on Linux the game asks for X11 or Wayland only and stops at
 /// once when neither is there. Setting SDL_VIDEODRIVER yourself overrides this.
 /// </summary>
-public static partial class DisplayCheck
+public static class DisplayCheck
 {
     public static void Ensure()
     {
@@ -24,9 +22,6 @@ public static partial class DisplayCheck
                 "(start it from a desktop session, or under Xvfb: xvfb-run -a ...)");
         }
 
-        SDL_SetHint("SDL_VIDEODRIVER", "x11,wayland");
+        Sdl.SDL_SetHint("SDL_VIDEODRIVER", "x11,wayland");
     }
-
-    [DllImport("SDL2-2.0.so.0", CharSet = CharSet.Ansi)]
-    private static extern bool SDL_SetHint(string name, string value);
 }

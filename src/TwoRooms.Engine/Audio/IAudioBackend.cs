@@ -11,7 +11,10 @@ public interface IVoice
 /// <summary>What actually makes sound: the host's audio device, or the recorder in tests.</summary>
 public interface IAudioBackend
 {
-    /// <summary>The clip at a resource path, or null when there is none.</summary>
+    /// <summary>
+    /// The clip at a resource path, or null when there is none; a file that is there but cannot be
+    /// played throws <see cref="Resources.UnreadableAssetException"/>.
+    /// </summary>
     AudioClip? LoadClip(string path);
 
     /// <summary>Plays a clip once; plays overlap freely.</summary>

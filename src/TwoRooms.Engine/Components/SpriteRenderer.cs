@@ -12,7 +12,18 @@ namespace TwoRooms.Engine.Components;
 /// </summary>
 public sealed class SpriteRenderer : Component
 {
+    // The picture loaded through SpritePath; a copy of this renderer loads its own.
+    [NotCopied]
+    private Picture? ownPicture;
+
     public Picture? Sprite { get; set; }
+
+    /// <summary>
+    /// A picture the renderer loads for itself, by resource path, when it first goes live, and
+    /// releases when its object is destroyed. A template's renderer never goes live, so only the
+    /// copies on screen hold the picture (the bar's slots load theirs as items enter it).
+    /// </summary>
+    public string? SpritePath { get; set; }
 
     public Color Color { get; set; } = Color.White;
 
@@ -20,4 +31,19 @@ public sealed class SpriteRenderer : Component
 
     /// <summary>Size in local units of a picture-less solid rectangle; zero draws nothing.</summary>
     public Vector2 Size { get; set; }
+
+    protected internal override void OnEnable()
+    {
+        if (SpritePath != null && ownPicture == null)
+        {
+            ownPicture = Runtime.Resources.Load(SpritePath);
+            Sprite = ownPicture;
+        }
+    }
+
+    protected internal override void OnDestroy()
+    {
+        Runtime.Resources.Release(ownPicture);
+        ownPicture = null;
+    }
 }

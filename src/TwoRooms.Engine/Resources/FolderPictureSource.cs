@@ -4,7 +4,8 @@ namespace TwoRooms.Engine.Resources;
 
 /// <summary>
 /// PNG files under a content folder. This source only reads each file's size from its header,
-/// which is all the engine needs headless; the desktop host wraps it to make textures.
+/// which is all the engine needs headless (a file without a PNG header cannot be shown); the
+/// desktop host wraps it to decode the pictures.
 /// </summary>
 public class FolderPictureSource(string root) : IPictureSource
 {
@@ -12,10 +13,14 @@ public class FolderPictureSource(string root) : IPictureSource
 
     public virtual Picture? Load(string path, IReadOnlyList<string> segments)
     {
-        var file = FileFor(segments);
-        return file != null && TryReadPngSize(file, out var width, out var height)
+        if (FileFor(segments) is not { } file)
+        {
+            return null;
+        }
+
+        return TryReadPngSize(file, out var width, out var height)
             ? new Picture(path, width, height)
-            : null;
+            : throw new UnreadableAssetException(file, "no PNG header");
     }
 
     public virtual void Release(Picture picture)

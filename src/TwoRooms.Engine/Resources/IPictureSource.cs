@@ -6,7 +6,10 @@ namespace TwoRooms.Engine.Resources;
 /// </summary>
 public interface IPictureSource
 {
-    /// <summary>The picture at <paramref name="segments"/>, or null when there is none.</summary>
+    /// <summary>
+    /// The picture at <paramref name="segments"/>, or null when there is none; a file that is there
+    /// but cannot be shown throws <see cref="UnreadableAssetException"/>.
+    /// </summary>
     Picture? Load(string path, IReadOnlyList<string> segments);
 
     /// <summary>Frees what <see cref="Load"/> created (the texture).</summary>

@@ -3,32 +3,63 @@ using TwoRooms.Engine.Logging;
 namespace TwoRooms.Engine.Resources;
 
 /// <summary>
-/// Loads pictures by resource path and releases them explicitly. A missing picture is none,
-/// not an exception; the first miss of each path gets one error line, so a player or a content
-/// author learns what is missing without the log filling up at every view change.
-/// <see cref="LivePictures"/> counts pictures loaded and not yet released, so a test can check
-/// that only the current view's pictures are held.
+/// Loads pictures by resource path and releases them explicitly. A missing picture, or one whose
+/// file cannot be shown, is none, not an exception; the first miss of each path gets one error
+/// line, so a player or a content author learns what is missing without the log filling up at
+/// every view change.
+/// A path loaded again while it is still held shares the texture: each load gives its own
+/// <see cref="Picture"/> to release, and the texture goes when the last of them is released.
+/// <see cref="LivePictures"/> counts the textures held, so a test can check that only the current
+/// view's pictures are in memory.
 /// </summary>
 public sealed class ResourceStore(IPictureSource source, Log log)
 {
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Held> held = new(StringComparer.Ordinal);
+    private List<Picture>? owner;
 
-    public int LivePictures { get; private set; }
+    /// <summary>Distinct pictures loaded and not yet released by every holder.</summary>
+    public int LivePictures => held.Count;
 
-    /// <summary>The picture at <paramref name="path"/>; none when there is none (reported once, unless told not to).</summary>
+    /// <summary>
+    /// The picture at <paramref name="path"/>; none when there is none or its file cannot be shown,
+    /// reported once. A caller that reports misses itself (the scene loader, with the line that
+    /// names the picture) says so with <paramref name="reportMissing"/> false and then gets the
+    /// <see cref="UnreadableAssetException"/> of a file that cannot be shown.
+    /// </summary>
     public Picture? Load(string path, bool reportMissing = true)
     {
-        var picture = source.Load(path, ResourcePath.Split(path));
-        if (picture != null)
+        var segments = ResourcePath.Split(path);
+        var key = string.Join('/', segments);
+        if (held.TryGetValue(key, out var shared))
         {
-            LivePictures++;
-        }
-        else if (reportMissing && reportedMissing.Add(path))
-        {
-            log.Error($"no picture at '{path}'");
+            shared.Holders++;
+            return Handed(shared.Loaded.ShareAs(path, key));
         }
 
-        return picture;
+        Picture? loaded;
+        try
+        {
+            loaded = source.Load(path, segments);
+        }
+        catch (UnreadableAssetException e) when (reportMissing)
+        {
+            ReportOnce(path, e.For("picture", path));
+            return null;
+        }
+
+        if (loaded == null)
+        {
+            if (reportMissing)
+            {
+                ReportOnce(path, $"no picture at '{path}'");
+            }
+
+            return null;
+        }
+
+        held[key] = new Held(loaded);
+        return Handed(loaded.ShareAs(path, key));
     }
 
     /// <summary>Every picture directly under <paramref name="folder"/>, in ordinal order of name.</summary>
@@ -57,7 +88,59 @@ public sealed class ResourceStore(IPictureSource source, Log log)
         }
 
         picture.IsReleased = true;
-        LivePictures--;
-        source.Release(picture);
+        if (picture.StoreKey is not { } key || !held.TryGetValue(key, out var shared) || --shared.Holders > 0)
+        {
+            return;
+        }
+
+        held.Remove(key);
+        source.Release(shared.Loaded);
+    }
+
+    /// <summary>Runs <paramref name="load"/> and hands every picture it loads to <paramref name="pictures"/> (a scene's, released with it).</summary>
+    internal T LoadingFor<T>(List<Picture> pictures, Func<T> load)
+    {
+        var outer = owner;
+        owner = pictures;
+        try
+        {
+            return load();
+        }
+        finally
+        {
+            owner = outer;
+        }
+    }
+
+    internal void ReleaseAll(List<Picture> pictures)
+    {
+        foreach (var picture in pictures)
+        {
+            Release(picture);
+        }
+
+        pictures.Clear();
+    }
+
+    private Picture Handed(Picture picture)
+    {
+        owner?.Add(picture);
+        return picture;
+    }
+
+    private void ReportOnce(string path, string line)
+    {
+        if (reportedMissing.Add(path))
+        {
+            log.Error(line);
+        }
+    }
+
+    /// <summary>A texture and how many loads hold it.</summary>
+    private sealed class Held(Picture loaded)
+    {
+        public Picture Loaded { get; } = loaded;
+
+        public int Holders { get; set; } = 1;
     }
 }

@@ -1,3 +1,4 @@
+using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes;
 
 namespace TwoRooms.Engine;
@@ -6,10 +7,13 @@ namespace TwoRooms.Engine;
 /// Scene loads. <see cref="LoadScene"/> only records the request; at the end of the frame the
 /// current scene's objects are destroyed (survivors stay), the new scene's objects are built and
 /// placed, and their enable steps run. Their start steps come at the start of the next frame.
+/// The pictures the scene's file names are the scene's: they are released when it is left, after
+/// its objects are gone (a picture the next scene names too stays loaded, shared).
 /// </summary>
 public sealed partial class Runtime
 {
     private string? pendingScene;
+    private List<Picture> scenePictures = [];
 
     /// <summary>Loads a scene at the end of the current frame; the last request in a frame wins.</summary>
     public void LoadScene(string sceneName) => pendingScene = sceneName;
@@ -18,11 +22,25 @@ public sealed partial class Runtime
     public void LoadSceneNow(string sceneName)
     {
         var source = sceneSource ?? throw new InvalidOperationException("this runtime has no scene source");
-        var roots = source.Load(sceneName, this);
+        var pictures = new List<Picture>();
+        IReadOnlyList<GameObject> roots;
+        try
+        {
+            roots = Resources.LoadingFor(pictures, () => source.Load(sceneName, this));
+        }
+        catch
+        {
+            Resources.ReleaseAll(pictures);
+            throw;
+        }
+
         foreach (var root in sceneRoots.ToArray())
         {
             DestroyNow(root);
         }
+
+        Resources.ReleaseAll(scenePictures);
+        scenePictures = pictures;
 
         ActiveSceneName = sceneName;
         foreach (var root in roots)

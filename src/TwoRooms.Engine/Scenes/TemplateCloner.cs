@@ -8,11 +8,13 @@ namespace TwoRooms.Engine.Scenes;
 /// Deep copy of an object tree: objects, components and every field value. References that point
 /// into the copied tree are redirected to the copies (a template's child wired to its own parent
 /// stays wired inside the instance); references outside the tree are kept. Lists, arrays and
-/// dictionaries are copied, so no two instances share a collection.
+/// dictionaries are copied, so no two instances share a collection. A field marked
+/// <see cref="NotCopiedAttribute"/> is what a component holds for itself alone (a picture it
+/// loaded): the copy starts without it.
 /// </summary>
 public static class TemplateCloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly ConcurrentDictionary<Type, (FieldInfo Field, bool Copied)[]> FieldCache = new();
 
     public static GameObject Clone(GameObject source)
     {
@@ -36,9 +38,9 @@ public static class TemplateCloner
         target.ChildList.AddRange(ownChildren);
         foreach (var (original, clone) in components)
         {
-            foreach (var field in FieldsOf(original.GetType()))
+            foreach (var (field, copied) in FieldsOf(original.GetType()))
             {
-                field.SetValue(clone, Remap(field.GetValue(original), objects, components));
+                field.SetValue(clone, copied ? Remap(field.GetValue(original), objects, components) : null);
             }
         }
     }
@@ -117,13 +119,15 @@ public static class TemplateCloner
     }
 
     /// <summary>Instance fields of the component type and its bases, below <see cref="Component"/> itself.</summary>
-    private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
+    private static (FieldInfo Field, bool Copied)[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
     {
-        var fields = new List<FieldInfo>();
+        var fields = new List<(FieldInfo, bool)>();
         for (var current = t; current != null && current != typeof(Component); current = current.BaseType)
         {
             fields.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .Where(f => !f.IsInitOnly || !f.FieldType.IsValueType));
+                .Where(f => !f.IsInitOnly || !f.FieldType.IsValueType)
+                .Select(f => (f, !f.IsDefined(typeof(NotCopiedAttribute))))
+                .Where(f => f.Item2 || !f.f.FieldType.IsValueType));
         }
 
         return fields.ToArray();
@@ -135,3 +139,7 @@ public interface ICopyable
 {
     object CopyWith(Func<object?, object?> remap);
 }
+
+/// <summary>A component's field that a copy of it starts without (left null): what the component holds for itself alone.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class NotCopiedAttribute : Attribute;

@@ -99,13 +99,13 @@ public sealed class HostRun : IDisposable
         return run;
     }
 
-    /// <summary>Waits until the host has written a line containing <paramref name="text"/>.</summary>
-    public string WaitForLine(string text)
+    /// <summary>Waits until the host has written a line containing <paramref name="text"/> (the <paramref name="occurrence"/>th such line).</summary>
+    public string WaitForLine(string text, int occurrence = 1)
     {
         var deadline = DateTime.UtcNow + Patience;
         while (DateTime.UtcNow < deadline)
         {
-            if (Find(text) is { } line)
+            if (Find(text, occurrence) is { } line)
             {
                 return line;
             }
@@ -113,7 +113,7 @@ public sealed class HostRun : IDisposable
             if (process.HasExited)
             {
                 process.WaitForExit(); // drains the output readers
-                return Find(text) ?? throw new InvalidOperationException($"the host exited without writing \"{text}\"; it wrote:\n{Transcript}");
+                return Find(text, occurrence) ?? throw new InvalidOperationException($"the host exited without writing \"{text}\"; it wrote:\n{Transcript}");
             }
 
             lineArrived.Wait(TimeSpan.FromMilliseconds(100));
@@ -163,7 +163,8 @@ public sealed class HostRun : IDisposable
         Directory.Delete(Folder, recursive: true);
     }
 
-    private string? Find(string text) => ErrorLines.FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
+    private string? Find(string text, int occurrence) =>
+        ErrorLines.Where(l => l.Contains(text, StringComparison.Ordinal)).Skip(occurrence - 1).FirstOrDefault();
 
     private void CollectOutput(string? line)
     {

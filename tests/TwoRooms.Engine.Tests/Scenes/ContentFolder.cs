@@ -27,6 +27,9 @@ public sealed class ContentFolder : IDisposable
         return WriteBytes($"pictures/{path}.png", bytes);
     }
 
+    /// <summary>A file that is there but holds nothing it claims to be.</summary>
+    public ContentFolder Damaged(string file) => Write(file, "not what its name says");
+
     public ContentFolder Sound(string path) => WriteBytes($"sounds/{path}.wav", []);
 
     public HeadlessHost Host() => HeadlessHost.ForContent(Root, Catalog());

@@ -31,10 +31,12 @@ public sealed class ContentValidatorTests
                       mood: Sad
                       picture: Ui/White
                 """)
-            .Template("Spare", "object:\n  name: Spare\n  children:\n    - name: Inner\n")
-            .Picture("Ui/White");
+            .Template("Spare", "object:\n  name: Spare\n  components:\n    - type: Everything\n      picture: Ui/Broken\n")
+            .Picture("Ui/White")
+            .Damaged("pictures/Ui/Broken.png");
+        var broken = $"picture 'Ui/Broken' cannot be read: {Path.Combine(content.Root, "pictures", "Ui", "Broken.png")}: no PNG header";
 
-        var report = new ContentValidator(content.Root, ContentFolder.Catalog()).Validate(["Ui/White", "Ui/Gone2"], "table");
+        var report = new ContentValidator(content.Root, ContentFolder.Catalog()).Validate(["Ui/White", "Ui/Gone2", "Ui/Broken"], "table");
 
         string[] expected =
         [
@@ -44,12 +46,14 @@ public sealed class ContentValidatorTests
             "templates/T.yaml:5: /T: Everything.mood: unknown Mood value 'Sad'",
             "scenes/One.yaml:12: /B: tag: duplicate key",
             "scenes/Two.yaml:3: /: yaml: unterminated '['",
+            $"templates/Spare.yaml:5: /Spare: Everything.picture: {broken}",
             "table:2: /: picture: no picture 'Ui/Gone2'",
+            $"table:3: /: picture: {broken}",
         ];
         var found = report.Problems.Select(p => p.ToString()).ToList();
         Assert.Equal(expected.Length, found.Count);
         Assert.All(expected.Zip(found), pair => Assert.StartsWith(pair.First, pair.Second));
-        Assert.Equal("7 problems: 2 scenes, 6 objects, 3 pictures", report.Summary);
+        Assert.Equal("9 problems: 2 scenes, 5 objects, 4 pictures", report.Summary);
     }
 
     [Fact]

@@ -120,16 +120,24 @@ public sealed class SceneFileLoadTests : IDisposable
         Assert.Equal(2, lamp.GetComponent<Counter>()!.hits);
     }
 
-    [Fact]
-    public void A_missing_picture_leaves_the_field_empty_and_logs_one_line_naming_the_place()
+    [Theory]
+    [InlineData(null, "no picture 'Rooms/Missing'")]
+    [InlineData("not a picture", "picture 'Rooms/Missing' cannot be read: {file}: no PNG header")]
+    public void A_missing_or_unreadable_picture_leaves_the_field_empty_and_logs_one_line_naming_the_place(string? fileText, string what)
     {
+        var file = Path.Combine(content.Root, "pictures", "Rooms", "Missing.png");
+        if (fileText != null)
+        {
+            File.WriteAllText(file, fileText);
+        }
+
         var host = content.Host().LoadScene("Room");
 
         var e = host.Find("Wiring").GetComponent<Everything>()!;
         Assert.Null(e.lost);
         var line = Room.Split('\n').ToList().FindIndex(l => l.Contains("lost:")) + 1;
         var error = Assert.Single(host.Runtime.Log.Lines, l => l.Level == LogLevel.Error);
-        Assert.Equal($"scenes/Room.yaml:{line}: /Wiring: Everything.lost: no picture 'Rooms/Missing'", error.Text);
+        Assert.Equal($"scenes/Room.yaml:{line}: /Wiring: Everything.lost: {what.Replace("{file}", file)}", error.Text);
     }
 
     [Fact]

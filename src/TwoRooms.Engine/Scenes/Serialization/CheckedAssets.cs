@@ -4,40 +4,55 @@ using TwoRooms.Engine.Resources;
 namespace TwoRooms.Engine.Scenes.Serialization;
 
 /// <summary>
-/// The validator's view of pictures and clips: it only asks whether each exists. A picture is
-/// released again at once, and each path is asked about once.
+/// The validator's view of pictures and clips: it only asks whether each exists and can be
+/// read. A picture is released again at once, and each path is asked about once; a file that
+/// cannot be read throws its <see cref="UnreadableAssetException"/> at every field naming it.
 /// </summary>
 internal sealed class CheckedAssets(IPictureSource pictures, IAudioBackend audio) : ISceneAssets
 {
-    private readonly Dictionary<string, Picture?> checkedPictures = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, AudioClip?> checkedClips = new(StringComparer.Ordinal);
+    private readonly Checks<Picture> checkedPictures = new();
+    private readonly Checks<AudioClip> checkedClips = new();
 
     public int PicturesChecked => checkedPictures.Count;
 
-    public Picture? Picture(string path)
+    public Picture? Picture(string path) => checkedPictures.Get(path, p =>
     {
-        if (!checkedPictures.TryGetValue(path, out var picture))
+        var picture = pictures.Load(p, ResourcePath.Split(p));
+        if (picture != null)
         {
-            picture = pictures.Load(path, ResourcePath.Split(path));
-            if (picture != null)
-            {
-                pictures.Release(picture);
-            }
-
-            checkedPictures[path] = picture;
+            pictures.Release(picture);
         }
 
         return picture;
-    }
+    });
 
-    public AudioClip? Clip(string path)
+    public AudioClip? Clip(string path) => checkedClips.Get(path, audio.LoadClip);
+
+    /// <summary>What each path gave the first time: the asset, none, or why it cannot be read.</summary>
+    private sealed class Checks<T>
+        where T : class
     {
-        if (!checkedClips.TryGetValue(path, out var clip))
-        {
-            clip = audio.LoadClip(path);
-            checkedClips[path] = clip;
-        }
+        private readonly Dictionary<string, (T? Asset, UnreadableAssetException? Failure)> results = new(StringComparer.Ordinal);
 
-        return clip;
+        public int Count => results.Count;
+
+        public T? Get(string path, Func<string, T?> load)
+        {
+            if (!results.TryGetValue(path, out var result))
+            {
+                try
+                {
+                    result = (load(path), null);
+                }
+                catch (UnreadableAssetException e)
+                {
+                    result = (null, e);
+                }
+
+                results[path] = result;
+            }
+
+            return result.Failure is { } failure ? throw failure : result.Asset;
+        }
     }
 }

@@ -14,8 +14,8 @@ public sealed record ContentReport(IReadOnlyList<SceneProblem> Problems, int Sce
 
 /// <summary>
 /// Loads every scene and template under a content folder and reports every problem at once,
-/// rather than stopping at the first as a scene load does; a missing picture or clip counts as a
-/// problem here. Pictures default to content/pictures and clips to WAV files in content/sounds.
+/// rather than stopping at the first as a scene load does; a missing picture or clip, and a
+/// picture file the source cannot read, count as problems here. Pictures default to content/pictures and clips to WAV files in content/sounds.
 /// </summary>
 public sealed class ContentValidator(string contentRoot, ComponentCatalog catalog, IPictureSource? pictures = null, IAudioBackend? audio = null)
 {
@@ -46,14 +46,26 @@ public sealed class ContentValidator(string contentRoot, ComponentCatalog catalo
         foreach (var path in extraPictures ?? [])
         {
             row++;
-            if (assets.Picture(path) == null)
+            if (PictureProblem(assets, path) is { } problem)
             {
-                problems.Add(extraPicturesSource, row, null, "picture", $"no picture '{path}'");
+                problems.Add(extraPicturesSource, row, null, "picture", problem);
             }
         }
 
         problems.Flush();
         return new ContentReport(problems.Collected, scenes.Count, session.ObjectCount, assets.PicturesChecked);
+    }
+
+    private static string? PictureProblem(CheckedAssets assets, string path)
+    {
+        try
+        {
+            return assets.Picture(path) == null ? $"no picture '{path}'" : null;
+        }
+        catch (UnreadableAssetException e)
+        {
+            return e.For("picture", path);
+        }
     }
 
     private List<string> NamesIn(string folder)

@@ -3,7 +3,10 @@ using TwoRooms.Engine.Resources;
 
 namespace TwoRooms.Engine.Scenes.Serialization;
 
-/// <summary>Pictures and clips that scene fields name by path; null when there is none.</summary>
+/// <summary>
+/// Pictures and clips that scene fields name by path; null when there is none, an
+/// <see cref="UnreadableAssetException"/> when the file cannot be read.
+/// </summary>
 internal interface ISceneAssets
 {
     Picture? Picture(string path);
@@ -13,11 +16,11 @@ internal interface ISceneAssets
 
 /// <summary>
 /// A scene being loaded into a runtime takes its pictures and clips from that runtime. The loader
-/// reports a missing picture itself, with the file and line that name it.
+/// reports a missing or unreadable picture or clip itself, with the file and line that name it.
 /// </summary>
 internal sealed class RuntimeAssets(Runtime runtime) : ISceneAssets
 {
     public Picture? Picture(string path) => runtime.Resources.Load(path, reportMissing: false);
 
-    public AudioClip? Clip(string path) => runtime.Audio.LoadClip(path);
+    public AudioClip? Clip(string path) => runtime.Audio.Backend.LoadClip(path);
 }

@@ -231,7 +231,17 @@ internal static class ValueReader
             return;
         }
 
-        var asset = load(path.Text);
+        T? asset;
+        try
+        {
+            asset = load(path.Text);
+        }
+        catch (UnreadableAssetException e)
+        {
+            site.MissingAsset(node, e.For(what, path.Text));
+            return;
+        }
+
         if (asset == null)
         {
             site.MissingAsset(node, $"no {what} '{path.Text}'");

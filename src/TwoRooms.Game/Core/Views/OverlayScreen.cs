@@ -54,6 +54,9 @@ public abstract class OverlayScreen : Component
         }
     }
 
+    /// <summary>An overlay still shown when its scene is left lets go of its picture.</summary>
+    protected override void OnDestroy() => SpriteManager.UnLoad(Runtime.Resources, ref sprite);
+
     /// <summary>Runs before the picture is loaded for showing.</summary>
     protected virtual void OnShow()
     {

@@ -42,4 +42,7 @@ public sealed class ScreenGraph : Component
     }
 
     public GameObject? GetNowObject() => nowObject;
+
+    /// <summary>Leaving the scene lets go of the view picture too.</summary>
+    protected override void OnDestroy() => SpriteManager.UnLoad(Runtime.Resources, ref prevSprite);
 }

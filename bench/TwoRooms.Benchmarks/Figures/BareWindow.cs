@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace TwoRooms.Benchmarks.Figures;
+
+/// <summary>
+/// The yardstick the host is held against: a MonoGame window of the host's size and frame pacing
+/// (fixed 60 Hz, vertical sync) that only clears and presents. It reports its first frame on
+/// standard error the way the host does.
+/// </summary>
+public sealed class BareWindow : Microsoft.Xna.Framework.Game
+{
+    private readonly int frames;
+    private int drawn;
+
+    private BareWindow(int frames)
+    {
+        this.frames = frames;
+        _ = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = 540,
+            PreferredBackBufferHeight = 960,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1 / 60.0);
+        InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    /// <summary>Runs the window for <paramref name="frames"/> frames (the process mode "bare-window N").</summary>
+    public static int Run(int frames)
+    {
+        using var window = new BareWindow(frames);
+        window.Run();
+        return 0;
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(Color.Black);
+        base.Draw(gameTime);
+        if (drawn++ == 0)
+        {
+            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Console.Error.WriteLine($"First frame after {sinceStart.TotalMilliseconds:F0} ms.");
+        }
+
+        if (drawn >= frames)
+        {
+            Exit();
+        }
+    }
+}

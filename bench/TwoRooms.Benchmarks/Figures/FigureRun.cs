@@ -1,0 +1,188 @@
+using System.Diagnostics;
+using System.Globalization;
+using TwoRooms.Desktop;
+using TwoRooms.Engine.Audio;
+using TwoRooms.Engine.Hosting;
+using TwoRooms.Engine.Resources;
+using TwoRooms.Engine.Scenes.Serialization;
+
+namespace TwoRooms.Benchmarks.Figures;
+
+/// <summary>
+/// "figures [view] [idle] [memory] [startup] [--host DIR]" (all when none is named): measures the host against its floors in
+/// one run and prints each figure with its floor and the ratio beside the goal. The host is the
+/// TwoRooms.Desktop.dll beside this program unless --host names another build's folder.
+/// </summary>
+public static class FigureRun
+{
+    private const int StartRuns = 7;
+
+    public static int Run(string[] args)
+    {
+        var host = AppContext.BaseDirectory;
+        var which = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--host" && i + 1 < args.Length)
+            {
+                host = args[++i];
+            }
+            else
+            {
+                which.Add(args[i]);
+            }
+        }
+
+        bool Wanted(string figure) => which.Count == 0 || which.Contains(figure) || which.Contains("all");
+        Console.WriteLine(Figure.Header);
+        if (Wanted("view"))
+        {
+            ViewChange();
+        }
+
+        if (Wanted("idle"))
+        {
+            Idle(host);
+        }
+
+        if (Wanted("memory"))
+        {
+            Memory(host);
+        }
+
+        if (Wanted("startup"))
+        {
+            Startup(host);
+        }
+
+        return 0;
+    }
+
+    private static void ViewChange()
+    {
+        using var tour = new ViewTour();
+        tour.Run(50);
+        var median = Stats.Median(tour.Changes);
+        Console.WriteLine(new Figure("view change, median", median, "ms", Stats.Median(tour.Floors), "decode+upload of its pictures", 1.5));
+        Console.WriteLine(new Reading("view change, median", median, "ms", "≤ 8.3 ms"));
+        Console.WriteLine(new Reading("view change, p90", Stats.Percentile(tour.Changes, 0.9), "ms", "-"));
+        Console.WriteLine(new Reading("longest frame in 50 changes", tour.Frames.Max(), "ms", "≤ 25 ms"));
+        Console.WriteLine(new Reading("allocated per change", tour.AllocatedBytes / 1e6, "MB", "no 8 MB array"));
+        Console.WriteLine(new Reading("gen-2 collections in 50 changes", tour.Gen2Collections, "", "0"));
+        Console.WriteLine(new Reading("most live pictures on the tour", tour.MostLivePictures, "", "view + overlays + UI kit"));
+        Console.WriteLine(new Reading("fade, CPU per frame", FadeFrames.CpuPerFrame(), "ms", "≤ 10 ms"));
+    }
+
+    /// <summary>CPU per second of a still test-room wall against the bare window's, both at 60 Hz.</summary>
+    private static void Idle(string hostFolder)
+    {
+        using var data = new TempData();
+        var game = CpuPerSecond(WatchedProcess.Host(hostFolder, "--scene", "TestRoom", "--frames", "900", "--data-dir", data.Folder));
+        var bare = CpuPerSecond(WatchedProcess.Bare(900));
+        Console.WriteLine(new Figure("still wall, CPU per second", game, "ms", bare, "bare window", 1.5));
+    }
+
+    private static double CpuPerSecond(WatchedProcess process)
+    {
+        using (process)
+        {
+            process.WaitForFirstFrame();
+            Thread.Sleep(3000);
+            var clock = Stopwatch.StartNew();
+            var before = process.CpuMilliseconds();
+            Thread.Sleep(5000);
+            var cpu = process.CpuMilliseconds() - before;
+            return cpu / clock.Elapsed.TotalSeconds;
+        }
+    }
+
+    /// <summary>Peak resident memory of the host touring the test room with real clicks, against the bare window.</summary>
+    private static void Memory(string hostFolder)
+    {
+        using var data = new TempData();
+        double game;
+        using (var process = WatchedProcess.Host(hostFolder, "--scene", "TestRoom", "--frames", "100000", "--data-dir", data.Folder))
+        {
+            process.WaitForFirstFrame();
+            var window = Xdotool("search", "--sync", "--pid", process.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0].Trim();
+            foreach (var (x, y) in TourClicks(36))
+            {
+                Xdotool("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+                Thread.Sleep(150);
+            }
+
+            game = process.PeakResidentMegabytes();
+        }
+
+        double bare;
+        using (var process = WatchedProcess.Bare(240))
+        {
+            process.WaitForFirstFrame();
+            Thread.Sleep(3000);
+            bare = process.PeakResidentMegabytes();
+        }
+
+        Console.WriteLine(new Figure("peak RSS touring the test room", game, "MB", bare, "bare window", 1.3));
+    }
+
+    /// <summary>Window points of the tour's taps, found by playing it headless in a window-sized screen.</summary>
+    private static IEnumerable<(int X, int Y)> TourClicks(int changes)
+    {
+        var host = new HeadlessHost(new YamlSceneSource(GameContent.Root, GameContent.Catalog()),
+            new FolderPictureSource(GameContent.Pictures), width: 540, height: 960, audio: new RecordingAudioBackend(GameContent.Sounds));
+        host.LoadScene("TestRoom").Step();
+        var clicks = new List<(int, int)>();
+        for (var i = 0; i < changes; i++)
+        {
+            var point = host.ScreenPointOf(ViewTour.Loop[i % ViewTour.Loop.Length]);
+            clicks.Add(((int)point.X, (int)point.Y));
+            host.Tap(point).Step();
+        }
+
+        return clicks;
+    }
+
+    private static void Startup(string hostFolder)
+    {
+        using var data = new TempData();
+        var game = new List<double>();
+        var bare = new List<double>();
+        for (var i = 0; i < StartRuns; i++)
+        {
+            using (var process = WatchedProcess.Host(hostFolder, "--scene", "TestRoom", "--frames", "1", "--data-dir", data.Folder))
+            {
+                game.Add(process.WaitForFirstFrame());
+                process.WaitForExit();
+            }
+
+            using (var process = WatchedProcess.Bare(1))
+            {
+                bare.Add(process.WaitForFirstFrame());
+                process.WaitForExit();
+            }
+        }
+
+        Console.WriteLine(new Figure("start to first frame, median", Stats.Median(game), "ms", Stats.Median(bare), "bare window", 1.5));
+    }
+
+    private static string Xdotool(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true };
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output;
+    }
+
+    private sealed class TempData : IDisposable
+    {
+        public string Folder { get; } = Directory.CreateTempSubdirectory("tworooms-figures-").FullName;
+
+        public void Dispose() => Directory.Delete(Folder, recursive: true);
+    }
+}
