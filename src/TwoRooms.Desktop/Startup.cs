@@ -80,17 +80,19 @@ public static class Startup
         log.AddSink(LogSinks.StandardError);
         log.AddSink(LogSinks.File(data.LogFile));
         var store = PreferenceStore.Open(data.StoreFile, log);
+        var settings = PreferenceStore.Open(data.SettingsFile, log);
         Define.Configure(AdUnitConfig.Read(data.Path, log));
         DisplayCheck.Ensure();
-        using var game = new DesktopGame(options, log, store);
+        using var game = new DesktopGame(options, log, store, settings);
         try
         {
             game.Run();
         }
         finally
         {
-            // Every way the run ends, a quit or a scene that fails to load mid-game, writes the store.
+            // Every way the run ends, a quit or a scene that fails to load mid-game, writes the store and the settings.
             store.Save();
+            settings.Save();
         }
 
         return ExitCode.Ok;

@@ -34,36 +34,47 @@ public sealed class SceneRenderer : IDisposable
         white.SetData([XnaColor.White]);
     }
 
-    /// <summary>Draws what the runtime shows now onto the game picture; without a camera it stays black.</summary>
-    public void DrawGame(Runtime runtime)
+    /// <summary>
+    /// Draws what the runtime shows now onto the game picture, then what the host lays over it;
+    /// without a camera the scene and the world layer stay black.
+    /// </summary>
+    public void DrawGame(Runtime runtime, HostLayers? layers = null)
     {
-        device.SetRenderTarget(GamePictureFor(runtime.Screen));
+        var screen = runtime.Screen;
+        device.SetRenderTarget(GamePictureFor(screen));
         var camera = runtime.MainCamera;
         device.Clear(camera == null ? XnaColor.Black : (camera.BackgroundColor with { A = 1 }).Premultiplied());
         if (camera != null)
         {
-            var view = ViewTransform.For(camera, runtime.Screen);
-            foreach (var item in drawList.Build(runtime))
-            {
-                if (item.Kind == DrawKind.Text)
-                {
-                    Sample(view.Place(item.World, 1, 1).IsUpright);
-                    texts.Draw(batch, item, view);
-                }
-                else
-                {
-                    DrawSprite(item, view);
-                }
-            }
+            var view = ViewTransform.For(camera, screen);
+            DrawItems(drawList.Build(runtime), view);
+            DrawItems(layers?.InWorld ?? [], view);
+        }
 
-            if (sampler != null)
-            {
-                batch.End();
-                sampler = null;
-            }
+        DrawItems(layers?.OnSurface ?? [], new ViewTransform(0, 0, 1, screen.DesignWidth, screen.DesignHeight));
+        if (sampler != null)
+        {
+            batch.End();
+            sampler = null;
         }
 
         device.SetRenderTarget(null);
+    }
+
+    private void DrawItems(List<DrawItem> items, ViewTransform view)
+    {
+        foreach (var item in items)
+        {
+            if (item.Kind == DrawKind.Text)
+            {
+                Sample(view.Place(item.World, 1, 1).IsUpright);
+                texts.Draw(batch, item, view);
+            }
+            else
+            {
+                DrawSprite(item, view);
+            }
+        }
     }
 
     /// <summary>Shows the game picture in <paramref name="area"/> of the current target, the rest black.</summary>

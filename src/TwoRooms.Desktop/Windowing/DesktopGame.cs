@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using TwoRooms.Desktop.Ads;
 using TwoRooms.Desktop.Audio;
 using TwoRooms.Desktop.CommandLine;
 using TwoRooms.Desktop.Drawing;
@@ -11,13 +12,16 @@ using TwoRooms.Engine.Audio;
 using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Persistence;
 using TwoRooms.Engine.Scenes.Serialization;
+using TwoRooms.Game.Ui;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 
 namespace TwoRooms.Desktop.Windowing;
 
 /// <summary>
 /// The game in a MonoGame window: a fixed 60 steps a second of the engine, each followed by a
-/// drawn frame; focus changes become pause and resume notices; every way out (close button,
+/// drawn frame; a window minimised or hidden sends the pause notice and one back in sight the resume
+/// notice (a mere change of focus sends nothing); the host shows the simulated ads, the tap-area
+/// outlines and the hand cursor over the game; every way out (close button,
 /// the game's quit, --frames, Ctrl+C) ends <c>Run</c>, after which the program flushes the store.
 /// </summary>
 public sealed class DesktopGame : Microsoft.Xna.Framework.Game
@@ -27,6 +31,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly HostOptions options;
     private readonly Log log;
     private readonly PreferenceStore store;
+    private readonly PreferenceStore settingsStore;
+    private readonly PlayerSettings settings;
+    private readonly AdScreen adScreen;
+    private readonly HostLayers layers = new();
+    private readonly HandCursor handCursor = new();
+    private readonly WindowVisibility visibility = new();
     private readonly GraphicsDeviceManager graphics;
     private readonly InputSampler input;
     private readonly QuitSignal quitSignal = new();
@@ -38,18 +48,22 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private long framesRun;
     private bool ending;
     private bool firstFrameShown;
+    private bool outOfSight;
 
-    public DesktopGame(HostOptions options, Log log, PreferenceStore store)
+    public DesktopGame(HostOptions options, Log log, PreferenceStore store, PreferenceStore settingsStore)
     {
         this.options = options;
         this.log = log;
         this.store = store;
-        windowedSize = options.Window;
+        this.settingsStore = settingsStore;
+        settings = new PlayerSettings(settingsStore);
+        adScreen = new AdScreen(log);
+        windowedSize = StartSize(options, settings);
         input = new InputSampler(PressEvents.Start()); // SDL runs once the base constructor has made the platform
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Window.Width,
-            PreferredBackBufferHeight = options.Window.Height,
+            PreferredBackBufferWidth = windowedSize.Width,
+            PreferredBackBufferHeight = windowedSize.Height,
             HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = true,
         };
@@ -67,9 +81,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
-        if (options.Fullscreen)
+        if (options.Fullscreen || settings.Fullscreen)
         {
-            ToggleFullscreen();
+            ToggleFullscreen(remember: false);
         }
 
         texts = new TextDrawer(SystemFont.Find());
@@ -81,7 +95,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Pictures = new TexturePictureSource(GraphicsDevice, GameContent.Pictures),
             Audio = audio,
             Preferences = store,
+            Settings = settingsStore,
             Ads = new AdSettings { Fill = options.Ads },
+            AdPresenter = adScreen,
             Log = log,
         });
         runtime.Application.Platform = AppState.DesktopPlatform;
@@ -102,10 +118,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         input.Sample(world.Input);
         if (input.FullscreenToggled)
         {
-            ToggleFullscreen();
+            ToggleFullscreen(remember: true);
         }
 
+        FollowVisibility(world);
+        adScreen.Step(world);
         world.Step(StepSeconds);
+        handCursor.Follow(world, adScreen.OnScreen);
         framesRun++;
         ending = world.Application.QuitRequested || quitSignal.Raised || framesRun == options.Frames;
         base.Update(gameTime);
@@ -114,7 +133,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         var world = Runtime;
-        renderer!.DrawGame(world);
+        layers.Clear();
+        if (!adScreen.OnScreen)
+        {
+            TapAreaOutlines.Draw(world, layers);
+        }
+
+        adScreen.Draw(world, layers);
+        renderer!.DrawGame(world, layers);
         renderer.Compose(world.Screen.Viewport);
         base.Draw(gameTime);
         if (!firstFrameShown)
@@ -135,18 +161,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
-    protected override void OnActivated(object sender, EventArgs args)
-    {
-        base.OnActivated(sender, args);
-        runtime?.SetPaused(false);
-    }
-
-    protected override void OnDeactivated(object sender, EventArgs args)
-    {
-        base.OnDeactivated(sender, args);
-        runtime?.SetPaused(true);
-    }
-
     protected override void Dispose(bool disposing)
     {
         if (disposing)
@@ -161,7 +175,24 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Dispose(disposing);
     }
 
-    /// <summary>Tells the engine the window's client size; the engine's screen fits the game area into it.</summary>
+    /// <summary>The saved window size unless the command line asks for one; the default size otherwise.</summary>
+    private static WindowSize StartSize(HostOptions options, PlayerSettings settings) =>
+        options.Window == HostOptions.DefaultWindow && settings.WindowSize is var (width, height)
+            ? new WindowSize(width, height)
+            : options.Window;
+
+    /// <summary>The desktop's background: pause while the window is minimised or hidden, resume when it is back.</summary>
+    private void FollowVisibility(Runtime world)
+    {
+        var hidden = visibility.IsOutOfSight(Window.Handle);
+        if (hidden != outOfSight)
+        {
+            outOfSight = hidden;
+            world.SetPaused(hidden);
+        }
+    }
+
+    /// <summary>Tells the engine the window's client size; the engine's screen fits the game area into it. A window's size is kept for the next start.</summary>
     private void FitScreen()
     {
         var bounds = Window.ClientBounds;
@@ -169,6 +200,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (bounds.Width != screen.Width || bounds.Height != screen.Height)
         {
             screen.Resize(bounds.Width, bounds.Height);
+            if (!graphics.IsFullScreen && bounds.Width > 0 && bounds.Height > 0)
+            {
+                settings.WindowSize = (bounds.Width, bounds.Height);
+            }
         }
     }
 
@@ -190,7 +225,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
-    private void ToggleFullscreen()
+    /// <summary>Switches fullscreen; a switch by the player (<paramref name="remember"/>) is kept for the next start.</summary>
+    private void ToggleFullscreen(bool remember)
     {
         if (graphics.IsFullScreen)
         {
@@ -208,6 +244,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         graphics.IsFullScreen = !graphics.IsFullScreen;
         graphics.ApplyChanges();
+        if (remember)
+        {
+            settings.Fullscreen = graphics.IsFullScreen;
+        }
+
         log.Info($"Fullscreen {(graphics.IsFullScreen ? "on" : "off")}: {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}");
     }
 }

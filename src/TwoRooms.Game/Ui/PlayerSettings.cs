@@ -34,16 +34,19 @@ public sealed class PlayerSettings(PreferenceStore store)
         set => Write(FullscreenKey, value ? 1 : 0);
     }
 
-    /// <summary>The last windowed size, or none before the player has had a window.</summary>
+    /// <summary>
+    /// The last windowed size, or none before the player has had a window. A window being dragged
+    /// to size changes it many times a second, so it is written with the rest when the run ends.
+    /// </summary>
     public (int Width, int Height)? WindowSize
     {
         get => store.GetInt(WindowWidthKey) is > 0 and var w && store.GetInt(WindowHeightKey) is > 0 and var h ? (w, h) : null;
         set
         {
-            if (value is var (w, h) && (w, h) != WindowSize)
+            if (value is var (w, h))
             {
                 store.SetInt(WindowWidthKey, w);
-                Write(WindowHeightKey, h);
+                store.SetInt(WindowHeightKey, h);
             }
         }
     }
