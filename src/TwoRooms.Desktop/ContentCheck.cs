@@ -6,14 +6,16 @@ namespace TwoRooms.Desktop;
 
 /// <summary>
 /// --validate: every scene and template loaded, every picture and sound they or the picture table
-/// name looked up, and every picture decoded as the window would.
+/// name looked up, every picture decoded as the window would, and every drawn view's tap areas
+/// laid against its hotspots.
 /// </summary>
 public static class ContentCheck
 {
     /// <summary>Prints one line per problem, then the summary; true when there was none.</summary>
     public static bool Run(TextWriter output)
     {
-        var report = new ContentValidator(GameContent.Root, GameContent.Catalog(), new DecodingPictureSource(GameContent.Pictures))
+        var report = new ContentValidator(GameContent.Root, GameContent.Catalog(), new DecodingPictureSource(GameContent.Pictures),
+                checks: [new HotspotCheck(HotspotTable.Read(GameContent.Root))])
             .Validate(ResourcesFilePath.filePathDic.Values, "picture table");
         foreach (var problem in report.Problems)
         {

@@ -6,7 +6,8 @@ namespace TwoRooms.Desktop;
 /// <summary>The game's content as the build lays it out beside the program, and the components its scenes name.</summary>
 public static class GameContent
 {
-    public const string StartScene = "Sample";
+    /// <summary>The scene a run starts in: it makes what lives through every scene, then goes on to the title.</summary>
+    public const string StartScene = "PreLoad";
 
     public static string Root { get; } = Path.Combine(AppContext.BaseDirectory, "content");
 

@@ -83,7 +83,7 @@ public static class Startup
         var settings = PreferenceStore.Open(data.SettingsFile, log);
         Define.Configure(AdUnitConfig.Read(data.Path, log));
         DisplayCheck.Ensure();
-        using var game = new DesktopGame(options, log, store, settings);
+        using var game = new DesktopGame(options, log, store, settings, data.Path);
         try
         {
             game.Run();

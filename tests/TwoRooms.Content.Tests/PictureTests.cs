@@ -1,7 +1,7 @@
 using SkiaSharp;
 using TwoRooms.Engine.Resources;
 using TwoRooms.Game.Core.Pictures;
-using TwoRooms.Game.Core.Views;
+using TwoRooms.ContentBuild.Art.Illustration;
 
 namespace TwoRooms.Content.Tests;
 
@@ -22,16 +22,16 @@ public class PictureTests
         foreach (var (name, path) in ResourcesFilePath.filePathDic)
         {
             var file = BuiltContent.Picture(path);
-            if (!FolderPictureSource.TryReadPngSize(file, out var width, out var height))
+            if (PngHeader.Read(file) is not { Frame: var frame })
             {
                 wrong.Add($"{name}: no picture at {file}");
                 continue;
             }
 
             var expected = ExpectedSize(name, path);
-            if (expected is { } size && (width, height) != size)
+            if (expected is { } size && (frame.Width, frame.Height) != size)
             {
-                wrong.Add($"{name}: {width}x{height}, expected {size.Width}x{size.Height}");
+                wrong.Add($"{name}: {frame.Width}x{frame.Height}, expected {size.Width}x{size.Height}");
             }
         }
 
@@ -42,24 +42,53 @@ public class PictureTests
     public void ViewsAreOpaque()
     {
         // Colour type 2 is RGB without alpha.
-        var withAlpha = RowsIn(ViewFolders).Where(path => File.ReadAllBytes(BuiltContent.Picture(path))[25] != 2);
+        var testRoomViews = Directory.EnumerateFiles(Path.Combine(BuiltContent.Folder, "pictures", "TestRoom", "HomeManager", "HomeAndElements"));
+        var withAlpha = RowsIn(ViewFolders).Select(BuiltContent.Picture).Concat(testRoomViews).Where(file => File.ReadAllBytes(file)[25] != 2);
         Assert.Empty(withAlpha);
     }
 
     [Fact]
-    public void OverlaysAreTransparentButForOneShapeEachOnItsOwnSpot()
+    public void OverlaysAreTrimmedToWhatTheyDrawAndKeepTheirPlaceOnTheScreen()
     {
-        var shapes = RowsIn(OverlayFolders).AsParallel().Select(path =>
-        {
-            using var bitmap = SKBitmap.Decode(BuiltContent.Picture(path));
-            return (Path: path, Corners: CornerAlphas(bitmap), Centre: OpaqueCentre(bitmap));
-        }).ToList();
+        var overlays = RowsIn(OverlayFolders).Select(path => (Path: path, Header: PngHeader.Read(BuiltContent.Picture(path))!.Value)).ToList();
 
-        Assert.Equal(96, shapes.Count);
-        Assert.All(shapes, s => Assert.True(s.Corners.All(a => a == 0), $"{s.Path}: a corner is not transparent"));
-        Assert.All(shapes, s => Assert.True(s.Centre != null, $"{s.Path}: nothing opaque"));
-        var sharing = shapes.GroupBy(s => s.Centre).Where(g => g.Count() > 1).Select(g => string.Join(", ", g.Select(s => s.Path)));
+        Assert.Equal(96, overlays.Count);
+        Assert.All(overlays, o => Assert.True(o.Header.Width * o.Header.Height < 1080 * 1920 / 4, $"{o.Path} is not trimmed"));
+        var sharing = overlays.GroupBy(o => (o.Header.Frame.X, o.Header.Frame.Y)).Where(g => g.Count() > 1).Select(g => string.Join(", ", g.Select(o => o.Path)));
         Assert.Empty(sharing);
+    }
+
+    [Fact]
+    public void A_trimmed_overlay_holds_exactly_the_pixels_of_the_full_picture_it_was_cut_from()
+    {
+        // The box drawn open over the desk, cut out of the full screen and put back by its frame.
+        var book = ArtBook.Load(BuiltContent.Sources);
+        using var fonts = Fonts.Find(book.Kit.Font);
+        var drawing = book.Drawings(ResourcesFilePath.filePathDic, fonts).Single(d => d.OutputFile.EndsWith("TestRoom/HomeManager/Gimmicks/B/DiceBox_top0.png", StringComparison.Ordinal));
+        using var full = drawing.Render();
+        var file = Path.Combine(BuiltContent.Folder, drawing.OutputFile);
+        var frame = PngHeader.Read(file)!.Value.Frame;
+        using var trimmed = SKBitmap.Decode(file);
+
+        Assert.Equal((1080, 1920), (frame.Width, frame.Height));
+        var outside = 0;
+        for (var y = 0; y < full.Height; y += 3)
+        {
+            for (var x = 0; x < full.Width; x += 3)
+            {
+                var inside = x >= frame.X && y >= frame.Y && x < frame.X + trimmed.Width && y < frame.Y + trimmed.Height;
+                if (!inside)
+                {
+                    outside += full.GetPixel(x, y).Alpha > 0 ? 1 : 0;
+                }
+                else if (full.GetPixel(x, y) != trimmed.GetPixel(x - frame.X, y - frame.Y))
+                {
+                    Assert.Fail($"({x}, {y}) differs: {full.GetPixel(x, y)} against {trimmed.GetPixel(x - frame.X, y - frame.Y)}");
+                }
+            }
+        }
+
+        Assert.Equal(0, outside);
     }
 
     [Theory]
@@ -112,16 +141,13 @@ public class PictureTests
     }
 
     [Fact]
-    public void ItemIconsHaveColoursOfTheirOwn()
+    public void NoTwoItemIconsAreAlike()
     {
-        var colours = Directory.EnumerateFiles(Path.GetDirectoryName(BuiltContent.Picture(@"Ui\Slots/DICE_ITEM"))!)
-            .Select(file =>
-            {
-                using var bitmap = SKBitmap.Decode(file);
-                return bitmap.GetPixel(26, 100);
-            }).ToList();
-        Assert.Equal(14, colours.Count);
-        Assert.Equal(colours.Count, colours.Distinct().Count());
+        var icons = Directory.EnumerateFiles(Path.GetDirectoryName(BuiltContent.Picture(@"Ui\Slots/DICE_ITEM"))!)
+            .Select(file => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file))))
+            .ToList();
+        Assert.Equal(14, icons.Count);
+        Assert.Equal(icons.Count, icons.Distinct().Count());
     }
 
     /// <summary>Views and overlays fill the 1080x1920 screen; an ad named like "320x50" has that size; the arrows are 160 square.</summary>
@@ -146,27 +172,4 @@ public class PictureTests
         bitmap.GetPixel(0, 0).Alpha, bitmap.GetPixel(bitmap.Width - 1, 0).Alpha,
         bitmap.GetPixel(0, bitmap.Height - 1).Alpha, bitmap.GetPixel(bitmap.Width - 1, bitmap.Height - 1).Alpha,
     ];
-
-    /// <summary>The centre of the box around the fully opaque pixels, or null when there are none.</summary>
-    private static (int X, int Y)? OpaqueCentre(SKBitmap bitmap)
-    {
-        // Each size property of a bitmap asks the native side, so they are read once.
-        var (width, height, rowBytes) = (bitmap.Width, bitmap.Height, bitmap.RowBytes);
-        Assert.Equal(4, bitmap.BytesPerPixel);
-        var pixels = bitmap.GetPixelSpan();
-        int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
-        for (var y = 0; y < height; y++)
-        {
-            var row = pixels.Slice(y * rowBytes, width * 4);
-            for (var x = 0; x < width; x++)
-            {
-                if (row[x * 4 + 3] == 255)
-                {
-                    (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
-                }
-            }
-        }
-
-        return right < 0 ? null : ((left + right) / 2, (top + bottom) / 2);
-    }
 }

@@ -58,7 +58,7 @@ public sealed class InputTests(SharedDisplay shared)
     [WindowFact]
     public void A_click_after_a_resize_reaches_the_object_drawn_under_the_pointer()
     {
-        using var run = HostRun.Start(shared.Display, ["--window", "540x960", "--frames", "3600", "--screenshot", "shot.png"]);
+        using var run = HostRun.Start(shared.Display, [.. SampleScene.Arguments, "--window", "540x960", "--frames", "3600", "--screenshot", "shot.png"]);
         run.WaitForLine("First frame after");
         var window = run.WindowId(shared.Display);
 

@@ -9,7 +9,7 @@ public sealed class LifecycleTests(SharedDisplay shared)
     [WindowFact]
     public void Hiding_the_window_pauses_the_game_and_showing_it_resumes_while_focus_alone_changes_nothing()
     {
-        using var run = HostRun.Start(shared.Display, ["--frames", "3600"]);
+        using var run = HostRun.Start(shared.Display, [.. SampleScene.Arguments, "--frames", "3600"]);
         run.WaitForLine("First frame after");
         var window = run.WindowId(shared.Display);
         var root = Tools.Xdotool(shared.Display, "search", "--maxdepth", "0", "--name", "").Trim();

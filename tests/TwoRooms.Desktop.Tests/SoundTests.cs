@@ -22,7 +22,7 @@ public sealed class SoundTests(SharedDisplay shared)
         };
         var clip = WaveRecording.Read(Path.Combine(HostRun.ContentFolder, "sounds", "SE", "SE4.wav"));
 
-        using var run = HostRun.Start(shared.Display, ["--window", "540x960", "--frames", "3600"], environment, folder);
+        using var run = HostRun.Start(shared.Display, [.. SampleScene.Arguments, "--window", "540x960", "--frames", "3600"], environment, folder);
         run.WaitForLine("First frame after");
         var (x, y) = new GameArea(0, 0, 540, 960).ToWindow(RedSquareX, RedSquareY);
         Tools.Xdotool(shared.Display, "mousemove", "--window", run.WindowId(shared.Display), x.ToString(), y.ToString(),

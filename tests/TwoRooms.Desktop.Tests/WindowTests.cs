@@ -12,7 +12,7 @@ public sealed class WindowTests(SharedDisplay shared)
     [InlineData(540, 1200, 0, 120, 540, 960)] // taller: bars above and below
     public void The_game_is_letterboxed_and_the_sample_drawn_where_it_belongs(int windowWidth, int windowHeight, int x, int y, int width, int height)
     {
-        using var run = HostRun.Start(shared.Display, ["--window", $"{windowWidth}x{windowHeight}", "--frames", "10", "--screenshot", "shot.png"]);
+        using var run = HostRun.Start(shared.Display, [.. SampleScene.Arguments, "--window", $"{windowWidth}x{windowHeight}", "--frames", "10", "--screenshot", "shot.png"]);
         Assert.Equal(0, run.WaitForExit());
 
         var shot = new PngPixels(Path.Combine(run.Folder, "shot.png"));

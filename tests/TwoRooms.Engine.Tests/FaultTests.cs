@@ -9,18 +9,23 @@ namespace TwoRooms.Engine.Tests;
 public sealed class FaultTests
 {
     [Fact]
-    public void A_step_that_throws_ends_only_itself_and_is_logged()
+    public void A_step_that_throws_ends_only_itself_is_logged_once_and_its_per_frame_step_stops()
     {
         var journal = new Journal();
-        var failing = new Probe(journal) { OnUpdate = () => throw new KeyNotFoundException("no key 'Home9'") };
+        var updates = 0;
+        var failing = new Probe(journal) { OnUpdate = () => throw new KeyNotFoundException($"no key 'Home9' ({++updates})") };
         var host = Host(Node("Bad", failing), Node("Good", new Probe(journal)));
 
-        host.Step(2);
+        host.Step(3);
+        host.Pause();
 
-        Assert.Equal(2, journal.ToString().Split(' ').Count(e => e == "Good.update"));
-        var errors = host.Runtime.Log.Lines.Where(l => l.Level == LogLevel.Error).ToList();
-        Assert.Equal(2, errors.Count);
-        Assert.StartsWith("Probe update on /Bad: KeyNotFoundException: no key 'Home9'", errors[0].Text);
+        Assert.Equal(3, journal.ToString().Split(' ').Count(e => e == "Good.update"));
+        Assert.Equal(1, updates);
+        Assert.Contains("Bad.pause", journal.ToString().Split(' '));
+        var error = Assert.Single(host.Runtime.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.StartsWith("Probe update on /Bad (its per-frame step is stopped): KeyNotFoundException: no key 'Home9'", error.Text);
+        Assert.True(failing.HasFaulted);
+        Assert.Equal(1, host.Runtime.Faults.Count);
     }
 
     [Fact]

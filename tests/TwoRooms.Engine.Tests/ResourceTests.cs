@@ -99,17 +99,62 @@ public sealed class ResourceTests : IDisposable
         Assert.False(reloaded!.IsReleased);
     }
 
-    /// <summary>The signature and header chunk of a PNG: all the size reader looks at.</summary>
-    internal static void WritePngHeader(string file, int width, int height)
+    [Fact]
+    public void A_trimmed_picture_knows_its_frame_and_sits_on_its_object_by_the_frame_centre()
+    {
+        // 200x100 cut out at (700, 1500) of a 1080x1920 screen, with an unrelated chunk between.
+        WritePngHeader(Path.Combine(root, "pictures", "Overlay.png"), 200, 100, trim: (700, 1500, 1080, 1920));
+
+        var picture = store.Load("Overlay")!;
+
+        Assert.Equal((200, 100), (picture.Width, picture.Height));
+        Assert.Equal(new PictureFrame(700, 1500, 1080, 1920), picture.Frame);
+        Assert.Equal(((540f - 700) / 200, (960f - 1500) / 100), picture.Pivot);
+        Assert.Equal((0.5f, 0.5f), store.Load(@"Home\Elements/a")!.Pivot);
+    }
+
+    [Fact]
+    public void A_picture_set_is_looked_in_first_and_the_shared_pictures_serve_the_rest()
+    {
+        WritePngHeader(Path.Combine(root, "pictures", "Trial", "Home", "Elements", "a.png"), 7, 7);
+        store.PictureSet = "Trial";
+
+        Assert.Equal(7, store.Load(@"Home\Elements/a")!.Width);
+        Assert.Equal(103, store.Load(@"Home\Elements/A10")!.Width);
+        Assert.Equal(@"Home\Elements/a", store.Load(@"Home\Elements/a")!.Path);
+    }
+
+    /// <summary>
+    /// The signature and header chunk of a PNG, all the size reader looks at, with the page chunks of
+    /// a trimmed picture after them when given (CRCs left zero: the reader does not check them).
+    /// </summary>
+    internal static void WritePngHeader(string file, int width, int height, (int X, int Y, int Width, int Height)? trim = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        var bytes = new byte[33];
-        new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(bytes, 0);
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
-        bytes[24] = 8;
-        bytes[25] = 6;
-        File.WriteAllBytes(file, bytes);
+        var bytes = new List<byte> { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A };
+        Chunk(bytes, "IHDR", width, height, [8, 6, 0, 0, 0]);
+        if (trim is { } t)
+        {
+            Chunk(bytes, "tEXt", 0x41424344, 0x45464748, [0]);
+            Chunk(bytes, "oFFs", t.X, t.Y, [0]);
+            Chunk(bytes, "vpAg", t.Width, t.Height, [0]);
+        }
+
+        File.WriteAllBytes(file, [.. bytes]);
+    }
+
+    private static void Chunk(List<byte> bytes, string type, int first, int second, byte[] rest)
+    {
+        var data = new byte[8 + rest.Length];
+        BinaryPrimitives.WriteInt32BigEndian(data, first);
+        BinaryPrimitives.WriteInt32BigEndian(data.AsSpan(4), second);
+        rest.CopyTo(data, 8);
+        var length = new byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(length, data.Length);
+        bytes.AddRange(length);
+        bytes.AddRange(System.Text.Encoding.ASCII.GetBytes(type));
+        bytes.AddRange(data);
+        bytes.AddRange(new byte[4]);
     }
 
     /// <summary>Counts what the store asks of the files: loads and releases by path.</summary>

@@ -1,4 +1,5 @@
 using TwoRooms.Engine.Hosting;
+using TwoRooms.Engine.Rendering;
 using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Items;
@@ -11,6 +12,8 @@ public class PictureMemoryTests
     /// <summary>The paths whose texture is held now, as the files see it.</summary>
     private sealed class HeldPaths(string root) : FolderPictureSource(root)
     {
+        private readonly Dictionary<Picture, string> files = [];
+
         public HashSet<string> Held { get; } = new(StringComparer.Ordinal);
 
         public override Picture? Load(string path, IReadOnlyList<string> segments)
@@ -18,13 +21,15 @@ public class PictureMemoryTests
             var picture = base.Load(path, segments);
             if (picture != null)
             {
-                Assert.True(Held.Add(string.Join('/', segments)), $"{path} loaded while held");
+                var file = string.Join('/', segments);
+                Assert.True(Held.Add(file), $"{path} loaded while held");
+                files[picture] = file;
             }
 
             return picture;
         }
 
-        public override void Release(Picture picture) => Held.Remove(string.Join('/', ResourcePath.Split(picture.Path)));
+        public override void Release(Picture picture) => Held.Remove(files[picture]);
 
         public string[] Slots() => [.. Held.Where(p => p.StartsWith("Ui/Slots/", StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
     }
@@ -36,7 +41,7 @@ public class PictureMemoryTests
         var host = TestRoom.Open(pictures: pictures);
 
         Assert.Contains("arrow", pictures.Held);
-        Assert.Contains("HomeManager/HomeAndElements/Home1", pictures.Held);
+        Assert.Contains("TestRoom/HomeManager/HomeAndElements/Home1", pictures.Held);
         Assert.Empty(pictures.Slots());
         Assert.DoesNotContain("Ui/Rock", pictures.Held);
         Assert.Equal(pictures.Held.Count, host.Runtime.Resources.LivePictures);
@@ -78,5 +83,19 @@ public class PictureMemoryTests
         var fresh = new HeldPaths(TestRoom.PictureFolder);
         new HeadlessHost(new YamlSceneSource(TestRoom.ContentFolder, TestRoom.Catalog()), fresh).LoadScene("Sample").Step();
         Assert.Equal(fresh.Held.Order(StringComparer.Ordinal), pictures.Held.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_still_wall_needs_no_new_frame_and_a_view_change_does()
+    {
+        var host = TestRoom.Open();
+        var watch = new FrameWatch();
+        watch.Refresh(host.Step(2).Runtime);
+        Assert.False(watch.Refresh(host.Step().Runtime));
+
+        host.TapObject("arrowNext");
+
+        Assert.True(watch.Refresh(host.Runtime));
+        Assert.False(watch.Refresh(host.Step(10).Runtime));
     }
 }

@@ -17,19 +17,19 @@ internal static class TestRoom
 
     public static ComponentCatalog Catalog() => new ComponentCatalog().Register(typeof(ScreenGraph).Assembly);
 
-    /// <summary>Loads the room and runs its first frame, in which the first wall is shown.</summary>
-    public static HeadlessHost Open(PreferenceStore? store = null, IPictureSource? pictures = null) =>
-        Load(store, pictures).Step();
+    /// <summary>Loads the room (or another scene of the content) and runs its first frame, in which the first wall is shown.</summary>
+    public static HeadlessHost Open(PreferenceStore? store = null, IPictureSource? pictures = null, string scene = "TestRoom") =>
+        Load(store, pictures, scene).Step();
 
     /// <summary>Loads the room; nothing has started yet.</summary>
-    public static HeadlessHost Load(PreferenceStore? store = null, IPictureSource? pictures = null)
+    public static HeadlessHost Load(PreferenceStore? store = null, IPictureSource? pictures = null, string scene = "TestRoom")
     {
         var host = new HeadlessHost(
             new YamlSceneSource(ContentFolder, Catalog()),
             pictures ?? new FolderPictureSource(PictureFolder),
             store,
             audio: new RecordingAudioBackend(Path.Combine(ContentFolder, "sounds")));
-        return host.LoadScene("TestRoom");
+        return host.LoadScene(scene);
     }
 
     public static T Get<T>(this HeadlessHost host, string objectName) where T : class =>

@@ -1,4 +1,6 @@
+using System.Text;
 using TwoRooms.ContentBuild.Art;
+using TwoRooms.ContentBuild.Art.Illustration;
 using TwoRooms.ContentBuild.Audio;
 using TwoRooms.Game.Core.Pictures;
 
@@ -6,12 +8,15 @@ namespace TwoRooms.ContentBuild;
 
 /// <summary>
 /// Builds a game content folder (what the game finds as content/ beside it) from the repository's
-/// content sources: every picture of the picture table and the extras, every sound, and copies of
-/// the scene and template files.
+/// content sources: every picture of the picture table and the extras (drawn from the view
+/// descriptions where there is one, else a placeholder), the hotspot table, every sound, and
+/// copies of the scene and template files. What the last build made from the same inputs is kept.
 /// </summary>
 public sealed class ContentBuilder(string sourceFolder, string outputFolder)
 {
     private static readonly string[] CopiedFolders = ["scenes", "templates"];
+
+    private readonly BuildRecord record = new(Path.GetFullPath(outputFolder), ToolVersions());
 
     public OutputFolder Output { get; } = new(outputFolder);
 
@@ -29,23 +34,39 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
         {
             Output.Prune(folder);
         }
+
+        record.Save(Output);
+    }
+
+    /// <summary>Every picture to draw: the described ones, then placeholders for whatever they leave out.</summary>
+    public static List<Drawing> Drawings(string sourceFolder, ArtBook book, Fonts fonts)
+    {
+        var drawings = book.Drawings(ResourcesFilePath.filePathDic, fonts).ToList();
+        var described = drawings.Select(d => d.OutputFile).ToHashSet(StringComparer.Ordinal);
+        var placeholderFile = Path.Combine(sourceFolder, "art", "placeholders.yaml");
+        var art = DescriptionFile.Load<PlaceholderArt>(placeholderFile);
+        var jobs = PictureList.Build(art, ResourcesFilePath.filePathDic).Where(j => !described.Contains(j.OutputFile)).ToList();
+        var renderer = new PictureRenderer(art, jobs, fonts.Bold);
+        drawings.AddRange(jobs.Select(job => renderer.DrawingOf(job, [placeholderFile])));
+        return drawings;
     }
 
     private void BuildPictures()
     {
-        var art = DescriptionFile.Load<PlaceholderArt>(Path.Combine(sourceFolder, "art", "placeholders.yaml"));
-        var jobs = PictureList.Build(art, ResourcesFilePath.filePathDic);
-        using var typeface = Typefaces.Find(art.Font);
-        var renderer = new PictureRenderer(art, jobs, typeface);
-        Parallel.ForEach(jobs, job => Output.Write(job.OutputFile, renderer.Render(job)));
+        var book = ArtBook.Load(sourceFolder);
+        using var fonts = Fonts.Find(book.Kit.Font);
+        Parallel.ForEach(Drawings(sourceFolder, book, fonts), drawing => record.Make(Output, drawing.OutputFile, drawing.Sources, drawing.Encode));
+        var lines = book.Hotspots().Select(h => h.ToLine() + "\n")
+            .Prepend("# scene, view or overlay, object, left, top, width, height (pixels of the 1080x1920 picture, y down), description\n");
+        Output.Write(HotspotTable.FileName, Encoding.UTF8.GetBytes(string.Concat(lines)));
     }
 
     private void BuildSounds()
     {
-        var book = DescriptionFile.Load<SoundBook>(Path.Combine(sourceFolder, "audio", "sounds.yaml"));
-        Parallel.ForEach(book.Sounds, sound => Output.Write(
-            $"sounds/{sound.Name}.wav",
-            WaveFile.Encode(Synth.Render(sound, book.Instruments), Synth.SampleRate)));
+        var file = Path.Combine(sourceFolder, "audio", "sounds.yaml");
+        var book = DescriptionFile.Load<SoundBook>(file);
+        Parallel.ForEach(book.Sounds, sound => record.Make(Output, $"sounds/{sound.Name}.wav", [file],
+            () => WaveFile.Encode(Synth.Render(sound, book.Instruments), Synth.SampleRate)));
     }
 
     private void CopyYaml(string folder)
@@ -61,4 +82,9 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
             Output.Write($"{folder}/{Path.GetFileName(file)}", File.ReadAllBytes(file));
         }
     }
+
+    /// <summary>The tool's own code and the game code it reads the picture table from: a new build of either redraws everything.</summary>
+    private static IEnumerable<Guid> ToolVersions() =>
+        new[] { typeof(ContentBuilder), typeof(ResourcesFilePath), typeof(TwoRooms.Engine.Resources.Picture) }
+            .Select(t => t.Assembly.ManifestModule.ModuleVersionId);
 }

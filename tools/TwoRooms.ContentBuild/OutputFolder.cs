@@ -22,11 +22,7 @@ public sealed class OutputFolder(string root)
 
     public void Write(string relativePath, byte[] bytes)
     {
-        var file = Path.Combine(Root, relativePath);
-        if (!written.TryAdd(file, true))
-        {
-            throw new ContentException($"{relativePath} is produced twice");
-        }
+        var file = Claim(relativePath);
 
         if (SameBytes(file, bytes))
         {
@@ -38,6 +34,15 @@ public sealed class OutputFolder(string root)
         File.WriteAllBytes(temp, bytes);
         File.Move(temp, file, overwrite: true);
         Interlocked.Increment(ref changed);
+    }
+
+    /// <summary>Counts a file as produced by this build without touching it (it is already what the build would write).</summary>
+    public void Keep(string relativePath) => Claim(relativePath);
+
+    private string Claim(string relativePath)
+    {
+        var file = Path.Combine(Root, relativePath);
+        return written.TryAdd(file, true) ? file : throw new ContentException($"{relativePath} is produced twice");
     }
 
     /// <summary>Deletes files under a subfolder that this build did not produce (a picture or scene taken out).</summary>

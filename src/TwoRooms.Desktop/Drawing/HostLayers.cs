@@ -17,6 +17,22 @@ public sealed class HostLayers
 
     public List<DrawItem> OnSurface { get; } = [];
 
+    private readonly List<DrawItem> lastSeen = [];
+
+    /// <summary>Whether the layers differ from what they held at the last call, so the frame must be drawn again.</summary>
+    public bool TakeChange()
+    {
+        var now = InWorld.Concat(OnSurface);
+        if (now.SequenceEqual(lastSeen))
+        {
+            return false;
+        }
+
+        lastSeen.Clear();
+        lastSeen.AddRange(now);
+        return true;
+    }
+
     public void Clear()
     {
         InWorld.Clear();

@@ -10,7 +10,8 @@ namespace TwoRooms.Desktop.Drawing;
 /// <summary>
 /// Draws a frame in two passes: the engine's sorted draw list onto the game picture (the screen's design surface)
 /// through the main camera, then that picture scaled into the game area of the window (or of
-/// a screenshot), black bars around it. Whatever lands one source pixel to one screen pixel
+/// a screenshot), black bars around it. The first pass is the costly one, and the window skips it
+/// while nothing on screen changes. Whatever lands one source pixel to one screen pixel
 /// (most pictures, plain rectangles, upright text) is sampled by nearest texel, which looks the
 /// same and costs a fraction of filtering under software OpenGL; only turned or scaled things
 /// are filtered.
@@ -22,6 +23,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Texture2D white;
     private readonly TextDrawer texts;
     private readonly DrawList drawList = new();
+    private readonly FrameWatch watch = new();
     private RenderTarget2D? gamePicture;
     private SamplerState? sampler;
 
@@ -38,7 +40,25 @@ public sealed class SceneRenderer : IDisposable
     /// Draws what the runtime shows now onto the game picture, then what the host lays over it;
     /// without a camera the scene and the world layer stay black.
     /// </summary>
-    public void DrawGame(Runtime runtime, HostLayers? layers = null)
+    public void DrawGame(Runtime runtime, HostLayers? layers = null) => Draw(runtime, drawList.Build(runtime), layers);
+
+    /// <summary>
+    /// Draws the game picture again only when the frame would look different from the one drawn
+    /// last (see <see cref="FrameWatch"/>); otherwise the picture stays as it is. True when it drew.
+    /// </summary>
+    public bool DrawGameIfChanged(Runtime runtime, HostLayers? layers = null)
+    {
+        var layersChanged = layers?.TakeChange() ?? false;
+        if (!watch.Refresh(runtime) && !layersChanged && gamePicture != null)
+        {
+            return false;
+        }
+
+        Draw(runtime, watch.Items, layers);
+        return true;
+    }
+
+    private void Draw(Runtime runtime, IReadOnlyList<DrawItem> items, HostLayers? layers)
     {
         var screen = runtime.Screen;
         device.SetRenderTarget(GamePictureFor(screen));
@@ -47,7 +67,7 @@ public sealed class SceneRenderer : IDisposable
         if (camera != null)
         {
             var view = ViewTransform.For(camera, screen);
-            DrawItems(drawList.Build(runtime), view);
+            DrawItems(items, view);
             DrawItems(layers?.InWorld ?? [], view);
         }
 
@@ -61,7 +81,7 @@ public sealed class SceneRenderer : IDisposable
         device.SetRenderTarget(null);
     }
 
-    private void DrawItems(List<DrawItem> items, ViewTransform view)
+    private void DrawItems(IReadOnlyList<DrawItem> items, ViewTransform view)
     {
         foreach (var item in items)
         {
@@ -91,13 +111,28 @@ public sealed class SceneRenderer : IDisposable
         batch.End();
     }
 
+    /// <summary>The game picture last drawn, read back as RGBA rows (premultiplied); null before the first frame.</summary>
+    public GamePicture? ReadGamePicture()
+    {
+        if (gamePicture == null)
+        {
+            return null;
+        }
+
+        var rgba = new byte[gamePicture.Width * gamePicture.Height * 4];
+        gamePicture.GetData(rgba);
+        return new GamePicture(rgba, gamePicture.Width, gamePicture.Height);
+    }
+
     /// <summary>The render target of the design surface, made again only if the surface changes size.</summary>
     private RenderTarget2D GamePictureFor(Screen screen)
     {
         if (gamePicture == null || gamePicture.Width != screen.DesignWidth || gamePicture.Height != screen.DesignHeight)
         {
             gamePicture?.Dispose();
-            gamePicture = new RenderTarget2D(device, screen.DesignWidth, screen.DesignHeight, mipMap: false, SurfaceFormat.Color, DepthFormat.None);
+            // Kept between frames: a still frame shows the picture drawn before.
+            gamePicture = new RenderTarget2D(device, screen.DesignWidth, screen.DesignHeight, mipMap: false, SurfaceFormat.Color, DepthFormat.None,
+                preferredMultiSampleCount: 0, RenderTargetUsage.PreserveContents);
         }
 
         return gamePicture;
@@ -113,8 +148,10 @@ public sealed class SceneRenderer : IDisposable
         var texture = item.Picture?.Native as Texture2D ?? white;
         var placement = view.Place(item.World, item.Width / texture.Width, item.Height / texture.Height);
         Sample(texture == white || placement.IsOneToOne);
-        batch.Draw(texture, placement.Position, null, item.Color.Premultiplied(), placement.Rotation,
-            new Vector2(texture.Width / 2f, texture.Height / 2f), placement.UnsignedScale,
+        // The origin is in the drawn quad's terms, so a mirrored picture's pivot is mirrored with it.
+        var (pivotX, pivotY) = item.Pivot;
+        var origin = new Vector2(texture.Width * pivotX, texture.Height * (placement.Mirrored ? 1 - pivotY : pivotY));
+        batch.Draw(texture, placement.Position, null, item.Color.Premultiplied(), placement.Rotation, origin, placement.UnsignedScale,
             placement.Mirrored ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
     }
 

@@ -18,7 +18,7 @@ public sealed class TexturePictureSource(GraphicsDevice device, string root) : F
         }
 
         var texture = PngTexture.Load(device, file);
-        return new Picture(path, texture.Width, texture.Height, texture);
+        return new Picture(path, texture.Width, texture.Height, texture, PngHeader.Read(file)?.Frame);
     }
 
     public override void Release(Picture picture) => (picture.Native as Texture2D)?.Dispose();

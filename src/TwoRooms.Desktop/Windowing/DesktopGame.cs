@@ -5,6 +5,7 @@ using TwoRooms.Desktop.Ads;
 using TwoRooms.Desktop.Audio;
 using TwoRooms.Desktop.CommandLine;
 using TwoRooms.Desktop.Drawing;
+using TwoRooms.Desktop.Imaging;
 using TwoRooms.Desktop.Input;
 using TwoRooms.Engine;
 using TwoRooms.Engine.Ads;
@@ -13,6 +14,7 @@ using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Persistence;
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Ui;
+using DeveloperTools = TwoRooms.Game.Tools.DeveloperTools;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 
 namespace TwoRooms.Desktop.Windowing;
@@ -40,6 +42,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private readonly InputSampler input;
     private readonly QuitSignal quitSignal = new();
+    private ExposeWatch? exposeWatch;
+    private readonly string dataPath;
+    private readonly GameSurfaceCapture capture;
     private Runtime? runtime;
     private SceneRenderer? renderer;
     private TextDrawer? texts;
@@ -50,7 +55,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool firstFrameShown;
     private bool outOfSight;
 
-    public DesktopGame(HostOptions options, Log log, PreferenceStore store, PreferenceStore settingsStore)
+    public DesktopGame(HostOptions options, Log log, PreferenceStore store, PreferenceStore settingsStore, string dataPath)
     {
         this.options = options;
         this.log = log;
@@ -58,6 +63,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         this.settingsStore = settingsStore;
         settings = new PlayerSettings(settingsStore);
         adScreen = new AdScreen(log);
+        this.dataPath = dataPath;
+        capture = new GameSurfaceCapture(log);
         windowedSize = StartSize(options, settings);
         input = new InputSampler(PressEvents.Start()); // SDL runs once the base constructor has made the platform
         graphics = new GraphicsDeviceManager(this)
@@ -81,6 +88,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
+        exposeWatch = new ExposeWatch();
         if (options.Fullscreen || settings.Fullscreen)
         {
             ToggleFullscreen(remember: false);
@@ -89,9 +97,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         texts = new TextDrawer(SystemFont.Find());
         renderer = new SceneRenderer(GraphicsDevice, texts);
         audio = AudioOutput.Open(GameContent.Sounds, log);
+        var scenes = new YamlSceneSource(GameContent.Root, GameContent.Catalog());
         runtime = new Runtime(new RuntimeServices
         {
-            Scenes = new YamlSceneSource(GameContent.Root, GameContent.Catalog()),
+            Scenes = scenes,
             Pictures = new TexturePictureSource(GraphicsDevice, GameContent.Pictures),
             Audio = audio,
             Preferences = store,
@@ -99,9 +108,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Ads = new AdSettings { Fill = options.Ads },
             AdPresenter = adScreen,
             Log = log,
+            ScreenCapture = capture,
+            Images = new SkiaImageEncoder(),
         });
         runtime.Application.Platform = AppState.DesktopPlatform;
         runtime.Application.DeveloperKeys = options.Dev;
+        runtime.Application.DataPath = dataPath;
+        runtime.Application.ContentPath = GameContent.Root;
+        if (options.Dev)
+        {
+            DeveloperTools.AddToEveryScene(runtime, () => scenes.LoadTemplate(DeveloperTools.TemplateName, runtime));
+        }
+
         FitScreen();
         runtime.LoadSceneNow(options.Scene ?? GameContent.StartScene);
     }
@@ -114,6 +132,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         var world = Runtime;
+        capture.Serve(renderer!); // what the last frame asked for, from the picture it drew
         FitScreen();
         input.Sample(world.Input);
         if (input.FullscreenToggled)
@@ -133,15 +152,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         var world = Runtime;
-        layers.Clear();
-        if (!adScreen.OnScreen)
-        {
-            TapAreaOutlines.Draw(world, layers);
-        }
-
-        adScreen.Draw(world, layers);
-        renderer!.DrawGame(world, layers);
-        renderer.Compose(world.Screen.Viewport);
+        renderer!.Compose(world.Screen.Viewport);
         base.Draw(gameTime);
         if (!firstFrameShown)
         {
@@ -161,11 +172,37 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>
+    /// A frame is drawn and presented only when something on screen changed, the window was
+    /// damaged, or the run ends; otherwise the window keeps showing the last one.
+    /// </summary>
+    protected override bool BeginDraw()
+    {
+        var changed = renderer!.DrawGameIfChanged(Runtime, HostLayers());
+        var damaged = exposeWatch is not { Watching: true } watch || watch.Take();
+        return (changed || damaged || ending || !firstFrameShown) && base.BeginDraw();
+    }
+
+    /// <summary>What the host lays over the scene this frame: the tap-area outlines (not under an ad), then the ads.</summary>
+    private HostLayers HostLayers()
+    {
+        var world = Runtime;
+        layers.Clear();
+        if (!adScreen.OnScreen)
+        {
+            TapAreaOutlines.Draw(world, layers);
+        }
+
+        adScreen.Draw(world, layers);
+        return layers;
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)
         {
             quitSignal.Dispose();
+            exposeWatch?.Dispose();
             input.Dispose();
             renderer?.Dispose();
             texts?.Dispose();
@@ -192,7 +229,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
-    /// <summary>Tells the engine the window's client size; the engine's screen fits the game area into it. A window's size is kept for the next start.</summary>
+    /// <summary>Tells the engine the window's client size; the engine's screen fits the game area into it.</summary>
     private void FitScreen()
     {
         var bounds = Window.ClientBounds;
@@ -202,7 +239,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             screen.Resize(bounds.Width, bounds.Height);
             if (!graphics.IsFullScreen && bounds.Width > 0 && bounds.Height > 0)
             {
-                settings.WindowSize = (bounds.Width, bounds.Height);
+                settings.WindowSize = (bounds.Width, bounds.Height); // kept for the next start
             }
         }
     }

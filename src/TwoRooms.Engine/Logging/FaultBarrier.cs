@@ -7,6 +7,9 @@ namespace TwoRooms.Engine.Logging;
 /// </summary>
 public sealed class FaultBarrier(Log log)
 {
+    /// <summary>How many faults were caught in this run, for the soak runs and tests that count them.</summary>
+    public int Count { get; private set; }
+
     public void Run(Action action, string where)
     {
         try
@@ -21,6 +24,7 @@ public sealed class FaultBarrier(Log log)
 
     public void Report(Exception e, string where)
     {
+        Count++;
         var inner = e is System.Reflection.TargetInvocationException { InnerException: { } cause } ? cause : e;
         var at = inner.StackTrace?.Split('\n', 2)[0].Trim();
         log.Error($"{where}: {inner.GetType().Name}: {inner.Message}{(string.IsNullOrEmpty(at) ? "" : $" ({at})")}");

@@ -12,7 +12,7 @@ public enum DrawKind
 }
 
 /// <summary>
-/// One thing to draw this frame, in world terms. Sprites are centred on the transform and
+/// One thing to draw this frame, in world terms. Sprites sit on the transform by their <see cref="Pivot"/> and
 /// <see cref="Width"/> × <see cref="Height"/> local units large; texts carry their glyph height
 /// in local units.
 /// </summary>
@@ -30,4 +30,7 @@ public readonly record struct DrawItem(
     int SceneIndex)
 {
     public float Z => World.Dz;
+
+    /// <summary>The point of the sprite on its transform, as fractions of its size from the top left (a trimmed picture's frame centre).</summary>
+    public (float X, float Y) Pivot => Picture?.Pivot ?? (0.5f, 0.5f);
 }

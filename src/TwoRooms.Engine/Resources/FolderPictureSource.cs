@@ -1,9 +1,7 @@
-using System.Buffers.Binary;
-
 namespace TwoRooms.Engine.Resources;
 
 /// <summary>
-/// PNG files under a content folder. This source only reads each file's size from its header,
+/// PNG files under a content folder. This source only reads each file's size (and trim) from its header,
 /// which is all the engine needs headless (a file without a PNG header cannot be shown); the
 /// desktop host wraps it to decode the pictures.
 /// </summary>
@@ -18,8 +16,8 @@ public class FolderPictureSource(string root) : IPictureSource
             return null;
         }
 
-        return TryReadPngSize(file, out var width, out var height)
-            ? new Picture(path, width, height)
+        return PngHeader.Read(file) is { } header
+            ? new Picture(path, header.Width, header.Height, frame: header.Frame)
             : throw new UnreadableAssetException(file, "no PNG header");
     }
 
@@ -45,27 +43,5 @@ public class FolderPictureSource(string root) : IPictureSource
 
         var file = ResourcePath.ToFile(Root, segments, ".png");
         return File.Exists(file) ? file : null;
-    }
-
-    public static bool TryReadPngSize(string file, out int width, out int height)
-    {
-        width = height = 0;
-        Span<byte> header = stackalloc byte[24];
-        try
-        {
-            using var stream = File.OpenRead(file);
-            if (stream.Read(header) < 24 || header[1] != (byte)'P' || header[2] != (byte)'N' || header[3] != (byte)'G')
-            {
-                return false;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-
-        width = BinaryPrimitives.ReadInt32BigEndian(header[16..]);
-        height = BinaryPrimitives.ReadInt32BigEndian(header[20..]);
-        return true;
     }
 }

@@ -22,6 +22,12 @@ public sealed class ResourceStore(IPictureSource source, Log log)
     public int LivePictures => held.Count;
 
     /// <summary>
+    /// A folder looked in first for every picture, or none: a scene that is not one of the rooms
+    /// (the test room) brings its own views under the names the rooms' pictures have.
+    /// </summary>
+    public string? PictureSet { get; set; }
+
+    /// <summary>
     /// The picture at <paramref name="path"/>; none when there is none or its file cannot be shown,
     /// reported once. A caller that reports misses itself (the scene loader, with the line that
     /// names the picture) says so with <paramref name="reportMissing"/> false and then gets the
@@ -30,7 +36,7 @@ public sealed class ResourceStore(IPictureSource source, Log log)
     public Picture? Load(string path, bool reportMissing = true)
     {
         var segments = ResourcePath.Split(path);
-        var key = string.Join('/', segments);
+        var key = (PictureSet is { } folder ? folder + ":" : "") + string.Join('/', segments);
         if (held.TryGetValue(key, out var shared))
         {
             shared.Holders++;
@@ -40,7 +46,7 @@ public sealed class ResourceStore(IPictureSource source, Log log)
         Picture? loaded;
         try
         {
-            loaded = source.Load(path, segments);
+            loaded = (PictureSet is { } set ? source.Load(path, [set, .. segments]) : null) ?? source.Load(path, segments);
         }
         catch (UnreadableAssetException e) when (reportMissing)
         {

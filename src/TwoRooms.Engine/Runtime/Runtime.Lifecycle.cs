@@ -124,7 +124,7 @@ public sealed partial class Runtime
         stepBuffer.AddRange(updaters);
         foreach (var component in stepBuffer)
         {
-            if (component.HasStarted && StillStepping(component))
+            if (component.HasStarted && !component.HasFaulted && StillStepping(component))
             {
                 RunStep(component, UpdateStep);
             }

@@ -15,6 +15,12 @@ public sealed partial class Runtime
     private string? pendingScene;
     private List<Picture> scenePictures = [];
 
+    /// <summary>
+    /// Raised after every scene load, once the new scene's objects are placed and enabled (before
+    /// their start steps): the place for a host to add objects of its own to each scene.
+    /// </summary>
+    public event Action? SceneLoaded;
+
     /// <summary>Loads a scene at the end of the current frame; the last request in a frame wins.</summary>
     public void LoadScene(string sceneName) => pendingScene = sceneName;
 
@@ -54,6 +60,7 @@ public sealed partial class Runtime
         }
 
         Tweens.DropFinishedTargets();
+        SceneLoaded?.Invoke();
     }
 
     private void LoadPendingScene()

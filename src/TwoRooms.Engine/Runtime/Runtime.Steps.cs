@@ -5,7 +5,9 @@ namespace TwoRooms.Engine;
 /// <summary>
 /// The one runner of component steps. Every step (enable, start, per-frame, pause, resume,
 /// disable, destroy) goes through <see cref="RunStep"/>: one that throws ends there, the log names
-/// the component, the step and the object, and the caller goes on with the next component.
+/// the component, the step and the object, and the caller goes on with the next component. The
+/// component then gets no more per-frame steps (<see cref="Component.HasFaulted"/>), so a fault
+/// that would repeat every frame is one line.
 /// </summary>
 public sealed partial class Runtime
 {
@@ -25,7 +27,9 @@ public sealed partial class Runtime
         }
         catch (Exception e)
         {
-            Faults.Report(e, $"{component.GetType().Name} {step.Name} on {component.GameObject.Path}");
+            var stopped = component.HasUpdateStep && !component.HasFaulted ? " (its per-frame step is stopped)" : "";
+            component.HasFaulted = true;
+            Faults.Report(e, $"{component.GetType().Name} {step.Name} on {component.GameObject.Path}{stopped}");
         }
     }
 

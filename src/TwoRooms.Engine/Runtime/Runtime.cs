@@ -1,5 +1,6 @@
 using TwoRooms.Engine.Ads;
 using TwoRooms.Engine.Audio;
+using TwoRooms.Engine.Imaging;
 using TwoRooms.Engine.Input;
 using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Persistence;
@@ -33,6 +34,8 @@ public sealed partial class Runtime
         Ads = new AdNetwork(services.Ads ?? new AdSettings(), services.AdPresenter, Faults);
         Physics = new Physics2D(this);
         Tweens = new TweenRunner(Faults);
+        ScreenCapture = services.ScreenCapture ?? new NoScreenCapture(Log);
+        Images = services.Images ?? new NoImageEncoder();
     }
 
     public GameTime Time { get; } = new();
@@ -59,6 +62,12 @@ public sealed partial class Runtime
     public TweenRunner Tweens { get; }
 
     public Log Log { get; }
+
+    /// <summary>Captures the game surface to a file (the host's; a test may put its own double here).</summary>
+    public IScreenCapture ScreenCapture { get; set; }
+
+    /// <summary>Reads and writes picture files (the host's; a test may put its own here).</summary>
+    public IImageEncoder Images { get; set; }
 
     /// <summary>Where faults of game code are caught and logged, so one bad handler never ends the run.</summary>
     public FaultBarrier Faults { get; }

@@ -1,5 +1,6 @@
 using TwoRooms.Engine.Ads;
 using TwoRooms.Engine.Audio;
+using TwoRooms.Engine.Imaging;
 using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Persistence;
 using TwoRooms.Engine.Resources;
@@ -26,4 +27,10 @@ public sealed class RuntimeServices
     public IAdPresenter? AdPresenter { get; init; }
 
     public Log? Log { get; init; }
+
+    /// <summary>Writes the game surface to a file; none when headless (a test sets its own).</summary>
+    public IScreenCapture? ScreenCapture { get; init; }
+
+    /// <summary>Reads and writes picture files for the developer tools; none when headless.</summary>
+    public IImageEncoder? Images { get; init; }
 }

@@ -42,6 +42,12 @@ public abstract class Component
     /// <summary>Whether the start step has run.</summary>
     public bool HasStarted { get; internal set; }
 
+    /// <summary>
+    /// Whether one of its steps has thrown. A faulted component gets no more per-frame steps, so
+    /// a content error costs one log line rather than one a frame; its other steps still run.
+    /// </summary>
+    public bool HasFaulted { get; internal set; }
+
     /// <summary>Whether the enable step has run without a disable step after it.</summary>
     internal bool IsLive { get; set; }
 
@@ -105,6 +111,7 @@ public abstract class Component
         var copy = (Component)MemberwiseClone();
         copy.GameObject = null!;
         copy.HasStarted = false;
+        copy.HasFaulted = false;
         copy.IsLive = false;
         return copy;
     }

@@ -5,6 +5,7 @@ using TwoRooms.Game.Core;
 namespace TwoRooms.Game.Ads;
 
 /// <summary>Shows the scene's interstitial when the app comes back from the background, while enabled.</summary>
+[NeedsObject("InterstitialAd", typeof(Interstitial))]
 public sealed class RecurrenceAdShow : Component
 {
     public bool isEnable = true;

@@ -1,5 +1,5 @@
-using TwoRooms.Game.Core;
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Sound;
 

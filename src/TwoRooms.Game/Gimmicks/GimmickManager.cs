@@ -1,6 +1,6 @@
 using TwoRooms.Engine.Scenes;
-using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Save;
 using TwoRooms.Game.Sound;
@@ -12,6 +12,9 @@ namespace TwoRooms.Game.Gimmicks;
 /// pictures of the current view and awards gimmicks. Done gimmicks are restored from the store
 /// before the first view is shown, so that view already shows them.
 /// </summary>
+[NeedsObject("SoundManager", typeof(SoundManager))]
+[NeedsObject("ScreenGraph", typeof(ScreenGraph))]
+[NeedsObject("Save", typeof(GimmickSave))]
 public sealed class GimmickManager : Component
 {
     /// <summary>Behind the item overlays, in front of the view picture.</summary>

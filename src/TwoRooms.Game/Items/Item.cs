@@ -1,7 +1,7 @@
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
-using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Sound;
 
 namespace TwoRooms.Game.Items;
@@ -10,6 +10,7 @@ namespace TwoRooms.Game.Items;
 /// One object of an item lying in a view; its tap area picks the item up. Its picture is an
 /// overlay the item manager owns. An item that needs a tool is only taken while that tool is focused.
 /// </summary>
+[NeedsObject("ItemSlot", typeof(ItemSlot))]
 public sealed class Item : Component, ObjectClickable
 {
     public ITEM e_item;

@@ -1,7 +1,7 @@
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
-using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Save;
 using TwoRooms.Game.Sound;
 
@@ -12,6 +12,9 @@ namespace TwoRooms.Game.Items;
 /// changes, and performs the pick-up. An object is left alone while it is frozen, its item is
 /// acquired or its item is disabled: a disabled item keeps whatever it shows.
 /// </summary>
+[NeedsObject("SoundManager", typeof(SoundManager))]
+[NeedsObject("Save", typeof(ItemSave))]
+[NeedsObject("ScreenGraph", typeof(ScreenGraph))]
 public sealed class ItemManager : Component
 {
     /// <summary>Item overlays lie in front of the gimmick overlays.</summary>

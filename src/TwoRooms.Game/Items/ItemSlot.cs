@@ -12,6 +12,8 @@ namespace TwoRooms.Game.Items;
 /// they came, rebuilds every slot object on each change (so a removal closes the gap and the
 /// row is centred again) and stores one in-bar flag per item, from which it restores itself.
 /// </summary>
+[NeedsObject("SoundManager", typeof(SoundManager))]
+[NeedsObject("Save", typeof(ItemSlotSave))]
 public sealed partial class ItemSlot : Component
 {
     /// <summary>Height of the bar in the canvas.</summary>
@@ -55,24 +57,12 @@ public sealed partial class ItemSlot : Component
         acquisitionDic = itemSlotSave.GetAcquisitionDic();
         foreach (var (item, inBar) in acquisitionDic)
         {
-            if (!inBar)
-            {
-                continue;
-            }
-
-            // A damaged save can name NONE or an item the bar has no slot for; the bar stays usable.
-            if (HasSlotFor(item))
+            if (inBar)
             {
                 AddItem(item, true);
             }
-            else
-            {
-                Runtime.Log.Error($"ItemSlot: ignored the stored in-bar flag of {item}: the bar has no slot for it");
-            }
         }
     }
-
-    private bool HasSlotFor(ITEM item) => item != ITEM.NONE && (int)item >= 0 && (int)item < templates.Count;
 
     /// <summary>
     /// Puts an item at the end of the bar and stores it as in the bar. Unless restoring
@@ -80,6 +70,13 @@ public sealed partial class ItemSlot : Component
     /// </summary>
     public void AddItem(ITEM item, bool init)
     {
+        // A damaged save can name NONE, a scene can lack a slot template: the bar stays usable.
+        if (item == ITEM.NONE || (int)item < 0 || (int)item >= templates.Count)
+        {
+            Runtime.Log.Error($"ItemSlot: {item} has no slot in the bar and is not added");
+            return;
+        }
+
         itemSlotSave.SaveAdd(item);
         itemsCount.Add(item);
         Rebuild();

@@ -1,8 +1,8 @@
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
 using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Core.Views;
-using TwoRooms.Game.Core;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Save;
 
@@ -13,6 +13,13 @@ namespace TwoRooms.Game.Items;
 /// awards the gimmick on its own object and stops taking taps for good. It takes taps only
 /// while its own view is current and it has not been used.
 /// </summary>
+[NeedsObject("ScreenGraph", typeof(ScreenGraph))]
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
+[NeedsObject("ItemSlot", typeof(ItemSlot))]
+[NeedsObject("ItemManager", typeof(ItemManager))]
+[NeedsObject("Save", typeof(GimmickSave))]
+[NeedsComponent(typeof(Gimmick))]
+[NeedsComponent(typeof(BoxCollider2D))]
 public sealed class ItemUse : Component, ObjectClickable
 {
     public ITEM useItem;

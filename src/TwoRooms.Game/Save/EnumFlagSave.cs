@@ -7,6 +7,7 @@ namespace TwoRooms.Game.Save;
 /// keys). The read-back rebuilds <see cref="acquisitionDic"/> in place and hands out that very
 /// dictionary, so whoever keeps it sees the next read refill it.
 /// </summary>
+[KeptAcrossScenes]
 public abstract class EnumFlagSave<T> : Component where T : struct, Enum
 {
     // Sorted by unsigned magnitude, so a negative NONE comes after every other value.

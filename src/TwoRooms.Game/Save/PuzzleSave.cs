@@ -6,6 +6,7 @@ namespace TwoRooms.Game.Save;
 /// Solved flags of puzzle groups, under the group's name. Each puzzle kind has its own
 /// component over this one behaviour.
 /// </summary>
+[KeptAcrossScenes]
 public abstract class PuzzleSave : Component
 {
     public Dictionary<string, bool> clearDic = [];

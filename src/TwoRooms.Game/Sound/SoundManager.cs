@@ -9,6 +9,7 @@ namespace TwoRooms.Game.Sound;
 /// from the template (it ends with the scene); effects fire on this object's own source and
 /// overlap. The two mute flags live only as long as the app runs.
 /// </summary>
+[KeptAcrossScenes]
 public sealed class SoundManager : Component
 {
     // A slot stays empty when its sound file is missing; an empty slot plays nothing.

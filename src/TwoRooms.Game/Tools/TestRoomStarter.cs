@@ -1,6 +1,6 @@
 using TwoRooms.Engine.Scenes;
-using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Sound;
@@ -11,11 +11,22 @@ namespace TwoRooms.Game.Tools;
 /// Starts the test room, which has no story: plays the room music, then sets up the screen
 /// graph, the item manager, the gimmick manager and the home manager in that order, so the
 /// first wall shows with the restored gimmicks, and last hides the items picked up before.
+/// The room draws its views from its own picture set, so the rooms' pictures of the same names
+/// can change without moving its tap areas.
 /// </summary>
+[NeedsObject("SoundManager", typeof(SoundManager))]
+[NeedsObject("ScreenGraph", typeof(ScreenGraph))]
+[NeedsObject("ItemManager", typeof(ItemManager))]
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
+[NeedsObject("HomeManager2D", typeof(HomeManager))]
 public sealed class TestRoomStarter : Component
 {
+    /// <summary>The folder of the test room's own pictures, looked in before the rooms' ones.</summary>
+    public string pictureSet = "";
+
     protected override void Start()
     {
+        Runtime.Resources.PictureSet = pictureSet.Length > 0 ? pictureSet : null;
         Runtime.FindComponent<SoundManager>("SoundManager").PlayBGM(BGM.GAME);
         Runtime.FindComponent<ScreenGraph>("ScreenGraph").MyInit();
         var itemManager = Runtime.FindComponent<ItemManager>("ItemManager");
@@ -24,4 +35,7 @@ public sealed class TestRoomStarter : Component
         Runtime.FindComponent<HomeManager>("HomeManager2D").MyInit();
         itemManager.SaveDataSync();
     }
+
+    /// <summary>Leaving the room leaves its pictures behind.</summary>
+    protected override void OnDestroy() => Runtime.Resources.PictureSet = null;
 }

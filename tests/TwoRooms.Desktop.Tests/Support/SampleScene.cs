@@ -3,6 +3,9 @@ namespace TwoRooms.Desktop.Tests.Support;
 /// <summary>What content/scenes/Sample.yaml shows, in pixels of the 1080×1920 game picture.</summary>
 public static class SampleScene
 {
+    /// <summary>The game starts at its title; these host options start it in the sample scene instead.</summary>
+    public static readonly string[] Arguments = ["--scene", "Sample"];
+
     public static readonly Rgb Bar = new(0, 0, 0);
     public static readonly Rgb BlueBackdrop = Rgb.Parse("#1E3A8A");
     public static readonly Rgb RedSquare = Rgb.Parse("#E11D48");

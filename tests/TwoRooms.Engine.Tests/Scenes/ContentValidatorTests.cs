@@ -68,4 +68,29 @@ public sealed class ContentValidatorTests
         Assert.Empty(report.Problems);
         Assert.Equal("ok: 1 scenes, 1 objects, 1 pictures", report.Summary);
     }
+
+    [Fact]
+    public void A_scene_without_what_its_components_look_up_is_a_problem_unless_another_scene_keeps_it()
+    {
+        const string looker = "  - name: L\n    components:\n      - type: Looker\n";
+        using var content = new ContentFolder()
+            .Scene("Alone", "objects:\n" + looker)
+            .Scene("Beside", "objects:\n" + looker + "      - type: SpriteRenderer\n  - name: Tally\n    components:\n      - type: Counter\n")
+            .Scene("WrongKind", "objects:\n" + looker + "      - type: SpriteRenderer\n  - name: Tally\n")
+            .Template("Holder", "object:\n  name: Holder\n  children:\n    - name: In\n      components:\n        - type: Looker\n        - type: SpriteRenderer\n");
+
+        var found = new ContentValidator(content.Root, ContentFolder.Catalog()).Validate().Problems.Select(p => p.ToString()).ToList();
+
+        Assert.Equal(
+        [
+            "scenes/Alone.yaml:4: /L: Looker: needs a scene object \"Tally\" with a Counter, which neither this scene nor an object kept from another has",
+            "scenes/Alone.yaml:4: /L: Looker: needs a SpriteRenderer on its own object",
+            "scenes/WrongKind.yaml:4: /L: Looker: needs a scene object \"Tally\" with a Counter, which neither this scene nor an object kept from another has",
+        ], found);
+
+        using var kept = new ContentFolder()
+            .Scene("Alone", "objects:\n" + looker + "      - type: SpriteRenderer\n")
+            .Scene("First", "objects:\n  - name: Tally\n    components:\n      - type: Counter\n      - type: Keeper\n");
+        Assert.Empty(new ContentValidator(kept.Root, ContentFolder.Catalog()).Validate().Problems);
+    }
 }

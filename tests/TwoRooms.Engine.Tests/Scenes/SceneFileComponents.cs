@@ -50,3 +50,12 @@ public sealed class Counter : Component
 
     public void Hit() => hits++;
 }
+
+/// <summary>Looks up the counter object by name and a renderer beside it, as game components do.</summary>
+[NeedsObject("Tally", typeof(Counter))]
+[NeedsComponent(typeof(SpriteRenderer))]
+public sealed class Looker : Component;
+
+/// <summary>Keeps its object for every later scene, as the sound manager does.</summary>
+[KeptAcrossScenes]
+public sealed class Keeper : Component;

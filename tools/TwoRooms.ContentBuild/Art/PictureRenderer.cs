@@ -2,12 +2,9 @@ using SkiaSharp;
 
 namespace TwoRooms.ContentBuild.Art;
 
-/// <summary>Draws pictures with the painter of their style and encodes them as PNG; safe to call from many threads.</summary>
+/// <summary>Turns placeholder jobs into drawings with the painter of their style; safe to use from many threads.</summary>
 public sealed class PictureRenderer
 {
-    // Fast zlib and one fixed filter: the pictures are large flat areas, which compress well anyway.
-    private static readonly SKPngEncoderOptions Png = new(SKPngEncoderFilterFlags.Sub, 1);
-
     private readonly Dictionary<string, IPainter> painters;
 
     public PictureRenderer(PlaceholderArt art, IEnumerable<PictureJob> jobs, SKTypeface typeface)
@@ -26,21 +23,12 @@ public sealed class PictureRenderer
         };
     }
 
-    public byte[] Render(PictureJob job)
+    /// <summary>The job as a drawing; overlays are trimmed to their card like every overlay.</summary>
+    public Drawing DrawingOf(PictureJob job, IReadOnlyList<string> sources)
     {
         var painter = painters.GetValueOrDefault(job.Style)
             ?? throw new ContentException($"placeholders: \"{job.Path}\": no style \"{job.Style}\"");
-        var info = new SKImageInfo(job.Width, job.Height, SKColorType.Rgba8888,
-            painter.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            painter.Paint(canvas, job);
-        }
-
-        using var pixels = bitmap.PeekPixels();
-        using var data = pixels.Encode(Png) ?? throw new ContentException($"\"{job.Path}\" could not be encoded");
-        return data.ToArray();
+        var kind = job.Style == "overlay" ? PictureKind.Trimmed : painter.Opaque ? PictureKind.Opaque : PictureKind.Transparent;
+        return new Drawing(job.OutputFile, job.Width, job.Height, kind, sources, canvas => painter.Paint(canvas, job));
     }
 }

@@ -74,6 +74,7 @@ internal static class ComponentReader
         }
 
         owner.AddComponent(component);
+        build.Session.ComponentSites?.Add(component, (build.File, name.Line));
         return component;
     }
 

@@ -14,10 +14,14 @@ public sealed record ContentReport(IReadOnlyList<SceneProblem> Problems, int Sce
 
 /// <summary>
 /// Loads every scene and template under a content folder and reports every problem at once,
-/// rather than stopping at the first as a scene load does; a missing picture or clip, and a
-/// picture file the source cannot read, count as problems here. Pictures default to content/pictures and clips to WAV files in content/sounds.
+/// rather than stopping at the first as a scene load does. A missing picture or clip, a picture
+/// file the source cannot read, and a scene that lacks an object one of its components looks up
+/// count as problems here. Pictures default to content/pictures and clips to WAV files in
+/// content/sounds. The <c>checks</c> look at each scene as built, after the loader's own checks.
 /// </summary>
-public sealed class ContentValidator(string contentRoot, ComponentCatalog catalog, IPictureSource? pictures = null, IAudioBackend? audio = null)
+public sealed class ContentValidator(
+    string contentRoot, ComponentCatalog catalog, IPictureSource? pictures = null, IAudioBackend? audio = null,
+    IReadOnlyList<ISceneCheck>? checks = null)
 {
     /// <summary>
     /// Checks the files, and also that each of <paramref name="extraPictures"/> (say the game's
@@ -29,12 +33,22 @@ public sealed class ContentValidator(string contentRoot, ComponentCatalog catalo
             pictures ?? new FolderPictureSource(Path.Combine(contentRoot, "pictures")),
             audio ?? new RecordingAudioBackend(Path.Combine(contentRoot, "sounds")));
         var problems = ProblemSink.Collecting();
-        var session = new LoadSession(contentRoot, catalog, assets, problems);
+        var sites = new Dictionary<Component, (string File, int Line)>();
+        var session = new LoadSession(contentRoot, catalog, assets, problems) { ComponentSites = sites };
 
         var scenes = NamesIn("scenes");
-        foreach (var scene in scenes)
+        var builds = scenes.Select(session.SceneBuild).ToList();
+        var built = builds.Select(b => b.Roots).ToList();
+        var needs = new SceneNeeds(sites, problems);
+        built.ForEach(needs.CollectKept);
+        built.ForEach(needs.Check);
+        for (var i = 0; i < scenes.Count; i++)
         {
-            session.Scene(scene);
+            var scene = new CheckedScene(scenes[i], builds[i]);
+            foreach (var check in checks ?? [])
+            {
+                check.Check(scene);
+            }
         }
 
         foreach (var template in NamesIn("templates"))

@@ -15,6 +15,9 @@ internal sealed class FileBuild(LoadSession session, string file)
 
     public List<GameObject> Roots { get; } = [];
 
+    /// <summary>The line each object written in the file starts at (copies inside an instance have none of their own).</summary>
+    public Dictionary<GameObject, int> ObjectLines { get; } = [];
+
     public void Problem(int line, GameObject? owner, string field, string message, bool isMissingAsset = false) =>
         Session.Problems.Add(File, line, owner, field, message, isMissingAsset);
 

@@ -16,6 +16,12 @@ internal sealed class LoadSession(string contentRoot, ComponentCatalog catalog, 
 
     public ProblemSink Problems { get; } = problems;
 
+    /// <summary>
+    /// Where each component's type was written, file and line; kept only when someone asks
+    /// (the validator, to report a component's needs), so a scene load stays lean.
+    /// </summary>
+    public Dictionary<Component, (string File, int Line)>? ComponentSites { get; init; }
+
     /// <summary>Objects built so far, templates included.</summary>
     public int ObjectCount { get; set; }
 
@@ -24,11 +30,14 @@ internal sealed class LoadSession(string contentRoot, ComponentCatalog catalog, 
     public static string TemplateFile(string name) => $"templates/{name}.yaml";
 
     /// <summary>The scene's root objects, detached; what could be built when the file is broken.</summary>
-    public List<GameObject> Scene(string name)
+    public List<GameObject> Scene(string name) => SceneBuild(name).Roots;
+
+    /// <summary>The scene's file as built: its roots and where each object stands in it.</summary>
+    public FileBuild SceneBuild(string name)
     {
         var build = new FileBuild(this, SceneFile(name));
         ReadFile(build, "objects", yaml => ObjectReader.ReadList(build, yaml, null, "objects"));
-        return build.Roots;
+        return build;
     }
 
     /// <summary>The template named by a field, or null (with a problem at the field) when it cannot be had.</summary>

@@ -46,6 +46,7 @@ internal static class ObjectReader
         }
 
         build.Session.ObjectCount++;
+        build.ObjectLines[o] = line;
 
         // The object's own keys wait for the end of its map: an instance starts as a copy of its
         // template wherever 'template' stands among them, and they then override that copy.

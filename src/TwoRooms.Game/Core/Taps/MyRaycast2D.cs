@@ -11,6 +11,7 @@ namespace TwoRooms.Game.Core.Taps;
 /// step or the dispatcher's, whichever the scene order runs first, so the dispatcher always sees
 /// the tap of its own frame.
 /// </summary>
+[KeptAcrossScenes]
 public sealed class MyRaycast2D : Component
 {
     public Ray ray;

@@ -9,6 +9,7 @@ namespace TwoRooms.Game.Core.Views;
 /// collider (those the flags hand over) go on in <see cref="targetObjctName"/> and off anywhere
 /// else. It acts on the change alone, so in between other code may switch the same parts freely.
 /// </summary>
+[NeedsObject("ScreenGraph", typeof(ScreenGraph))]
 public sealed class ObjectSwitch : Component
 {
     public string targetObjctName = "";

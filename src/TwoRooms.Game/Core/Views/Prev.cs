@@ -1,6 +1,6 @@
 using TwoRooms.Engine.Scenes;
-using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Sound;
 
 namespace TwoRooms.Game.Core.Views;
@@ -10,6 +10,7 @@ namespace TwoRooms.Game.Core.Views;
 /// is set, else to the next); in a close-up both arrows go back to the parent view. Each arrow
 /// turns its graphic a quarter turn between walls and close-ups, so both point back in a close-up.
 /// </summary>
+[NeedsObject("SoundManager", typeof(SoundManager))]
 public sealed class Prev : Component, ObjectClickable
 {
     public ScreenGraph screenGraph = null!;

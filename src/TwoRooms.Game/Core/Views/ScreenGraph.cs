@@ -1,8 +1,8 @@
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes;
-using TwoRooms.Game.Core.Pictures;
 using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Pictures;
 using TwoRooms.Game.Sound;
 
 namespace TwoRooms.Game.Core.Views;
@@ -12,6 +12,8 @@ namespace TwoRooms.Game.Core.Views;
 /// <see cref="SetScreen"/>, which releases the old picture before loading the new one, so only
 /// one view picture is ever held.
 /// </summary>
+[NeedsObject("SoundManager", typeof(SoundManager))]
+[NeedsComponent(typeof(SpriteRenderer))]
 public sealed class ScreenGraph : Component
 {
     public SpriteRenderer spriteRenderer = null!;

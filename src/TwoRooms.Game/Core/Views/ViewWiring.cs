@@ -8,6 +8,9 @@ namespace TwoRooms.Game.Core.Views;
 /// The three managers that the views and the home manager work with, and the wiring of the views
 /// among an object's direct children: each one found gets the same managers and registers its own.
 /// </summary>
+[NeedsObject("ScreenGraph", typeof(ScreenGraph))]
+[NeedsObject("ItemManager", typeof(ItemManager))]
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
 public abstract class ViewWiring : Component
 {
     public ScreenGraph screenGraph = null!;

@@ -1,3 +1,4 @@
+using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
 using TwoRooms.Game.Puzzles.Groups;
 using TwoRooms.Game.Save;
@@ -5,6 +6,7 @@ using TwoRooms.Game.Save;
 namespace TwoRooms.Game.Puzzles.Chars;
 
 /// <summary>The character groups of a room, on "PuzzleCharManager". What a solution opens is the room director's.</summary>
+[NeedsObject("Save", typeof(PuzzleCharSave))]
 public sealed class PuzzleCharManager : PuzzleManager<PuzzleChar>
 {
     public const string CellsTag = "PuzzleChar";

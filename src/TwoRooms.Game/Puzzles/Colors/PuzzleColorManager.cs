@@ -1,3 +1,4 @@
+using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
 using TwoRooms.Game.Puzzles.Groups;
 using TwoRooms.Game.Save;
@@ -5,6 +6,7 @@ using TwoRooms.Game.Save;
 namespace TwoRooms.Game.Puzzles.Colors;
 
 /// <summary>The colour groups of a room, on "PuzzleColorManager". What a solution opens is the room director's.</summary>
+[NeedsObject("Save", typeof(PuzzleColorSave))]
 public sealed class PuzzleColorManager : PuzzleManager<PuzzleColor>
 {
     public const string CellsTag = "PuzzleColor";

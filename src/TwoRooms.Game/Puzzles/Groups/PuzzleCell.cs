@@ -10,6 +10,7 @@ namespace TwoRooms.Game.Puzzles.Groups;
 /// clear flag, and the view name of the last frame. The view-reset names are authored on every
 /// cell but a managed cell never resets on a view change.
 /// </summary>
+[NeedsObject("ScreenGraph", typeof(ScreenGraph))]
 public abstract class PuzzleCell : Component
 {
     public int num = -1;

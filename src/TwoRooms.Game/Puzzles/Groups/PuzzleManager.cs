@@ -13,6 +13,7 @@ namespace TwoRooms.Game.Puzzles.Groups;
 /// store, lock, then whatever the family adds. A group that cannot be played is left out with
 /// one error line: its cells are locked and it is never solved.
 /// </summary>
+[NeedsObject("SoundManager", typeof(SoundManager))]
 public abstract class PuzzleManager<TCell> : Component where TCell : PuzzleCell
 {
     public List<string> names = [];

@@ -11,6 +11,7 @@ namespace TwoRooms.Game.Puzzles.Lines;
 /// line puzzle's view wipes the marks of a line that is not frozen, but a line that was right
 /// stays right.
 /// </summary>
+[NeedsObject("ScreenGraph", typeof(ScreenGraph))]
 public sealed class Line : Component
 {
     /// <summary>The close-up the line puzzle lives in; also its key in the store.</summary>

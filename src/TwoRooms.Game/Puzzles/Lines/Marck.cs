@@ -8,6 +8,8 @@ using TwoRooms.Game.Sound;
 namespace TwoRooms.Game.Puzzles.Lines;
 
 /// <summary>One mark of a line: it answers a tap only while the crowbar is focused in the bar, and leaves its picture to its line.</summary>
+[NeedsObject("ItemSlot", typeof(ItemSlot))]
+[NeedsObject("SoundManager", typeof(SoundManager))]
 public sealed class Marck : Component, ObjectClickable
 {
     public Line? parentLine;

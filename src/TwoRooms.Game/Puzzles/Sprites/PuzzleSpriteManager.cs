@@ -1,3 +1,4 @@
+using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
 using TwoRooms.Game.Puzzles.Groups;
 using TwoRooms.Game.Save;
@@ -5,6 +6,7 @@ using TwoRooms.Game.Save;
 namespace TwoRooms.Game.Puzzles.Sprites;
 
 /// <summary>The picture groups of a room, on "PuzzleSpriteManager"; a stored group is brought back with each cell's own restore.</summary>
+[NeedsObject("Save", typeof(PuzzleSpriteSave))]
 public sealed class PuzzleSpriteManager : PuzzleManager<PuzzleSprite>
 {
     public const string CellsTag = "PuzzleSprite";

@@ -13,6 +13,7 @@ namespace TwoRooms.Game.Puzzles.Sprites;
 /// It alone applies the view-reset rule: leaving the view named <see cref="resetName"/> returns
 /// it to its first picture, unless the view entered is the one named <see cref="othrResetName"/>.
 /// </summary>
+[NeedsObject("ScreenGraph", typeof(ScreenGraph))]
 public sealed class PuzzleSpriteRandomOrder : Component
 {
     public List<Picture?> sprites = [];

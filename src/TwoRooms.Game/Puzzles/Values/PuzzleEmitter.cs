@@ -11,6 +11,8 @@ namespace TwoRooms.Game.Puzzles.Values;
 /// first frame, so the emitter awards again at every scene start; that is what brings back its
 /// items, whose availability is not stored.
 /// </summary>
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
+[NeedsObject("ItemManager", typeof(ItemManager))]
 public sealed class PuzzleEmitter : Component
 {
     public List<GIMMICK> GIMMICKs = [];

@@ -1,3 +1,4 @@
+using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
 using TwoRooms.Game.Puzzles.Groups;
 using TwoRooms.Game.Save;
@@ -5,6 +6,7 @@ using TwoRooms.Game.Save;
 namespace TwoRooms.Game.Puzzles.Values;
 
 /// <summary>The number groups of a room, on "PuzzleValueManager"; a solved group also runs the emitter on its cells' parent.</summary>
+[NeedsObject("Save", typeof(PuzzleValueSave))]
 public sealed class PuzzleValueManager : PuzzleManager<PuzzleValue>
 {
     public const string CellsTag = "PuzzleValue";

@@ -1,0 +1,37 @@
+namespace TwoRooms.Engine.Scenes.Serialization;
+
+/// <summary>
+/// A check the validator runs on every scene as built from its file, beside its own (the game's
+/// tap areas against the drawn hotspots, say).
+/// </summary>
+public interface ISceneCheck
+{
+    void Check(CheckedScene scene);
+}
+
+/// <summary>A scene as its file builds it, detached; a problem about an object is reported at the object's line.</summary>
+public sealed class CheckedScene
+{
+    private readonly FileBuild build;
+
+    internal CheckedScene(string name, FileBuild build)
+    {
+        Name = name;
+        this.build = build;
+    }
+
+    public string Name { get; }
+
+    public IReadOnlyList<GameObject> Roots => build.Roots;
+
+    /// <summary>A problem about <paramref name="o"/> at the line where it (or the nearest object above it written in the file) stands.</summary>
+    public void Problem(GameObject o, string field, string message)
+    {
+        var line = 0;
+        for (var at = o; at != null && !build.ObjectLines.TryGetValue(at, out line); at = at.Parent)
+        {
+        }
+
+        build.Problem(line, o, field, message);
+    }
+}

@@ -1,0 +1,39 @@
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Taps;
+using TwoRooms.Game.Items;
+using TwoRooms.Game.Save;
+
+namespace TwoRooms.Game.Gimmicks;
+
+/// <summary>Where the dice is put down; the placed dice is authored hidden and shows from then on.</summary>
+public sealed class DiceCollider : Component, ObjectClickable
+{
+    public GameObject dice = null!;
+    public ItemSlot itemSlot = null!;
+    public ObjectSave objectSave = null!;
+
+    protected override void Start()
+    {
+        objectSave = Runtime.FindComponent<ObjectSave>("Save");
+        if (objectSave.GetSave(GameObject.Name))
+        {
+            Placement.Show(dice);
+            Placement.SwitchOff(GameObject);
+        }
+    }
+
+    public void Clicked()
+    {
+        if (itemSlot.GetNowForcus() != ITEM.DICE_ITEM)
+        {
+            return;
+        }
+
+        Placement.Show(dice);
+        itemSlot.RemoveItem(ITEM.DICE_ITEM);
+        Placement.SwitchOff(GameObject);
+        objectSave.Save(GameObject.Name, true);
+        Runtime.FindComponent<GimmickManager>("GimmickManager").GimmickAcquisition(GIMMICK.DICE, false);
+    }
+}

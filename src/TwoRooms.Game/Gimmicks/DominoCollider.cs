@@ -1,0 +1,47 @@
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Taps;
+using TwoRooms.Game.Items;
+using TwoRooms.Game.Save;
+
+namespace TwoRooms.Game.Gimmicks;
+
+/// <summary>
+/// Where the domino is stood up. The standing domino is the solved picture of its gimmick; once it
+/// stands, the dominoes can be tipped over, so this target wakes the one that does that.
+/// </summary>
+public sealed class DominoCollider : Component, ObjectClickable
+{
+    public ItemSlot itemSlot = null!;
+    public GimmickManager gimmickManager = null!;
+    public ObjectSave objectSave = null!;
+
+    protected override void Start()
+    {
+        itemSlot = Runtime.FindComponent<ItemSlot>("ItemSlot");
+        gimmickManager = Runtime.FindComponent<GimmickManager>("GimmickManager");
+        objectSave = Runtime.FindComponent<ObjectSave>("Save");
+        if (objectSave.GetSave(GameObject.Name))
+        {
+            Placement.SwitchOff(GameObject);
+            EnableFallDown();
+        }
+    }
+
+    public void Clicked()
+    {
+        if (itemSlot.GetNowForcus() != ITEM.DOMONO_ITEM)
+        {
+            return;
+        }
+
+        Placement.SwitchOff(GameObject);
+        itemSlot.RemoveItem(ITEM.DOMONO_ITEM);
+        gimmickManager.GimmickAcquisition(GIMMICK.DOMINO, false);
+        objectSave.Save(GameObject.Name, true);
+        EnableFallDown();
+    }
+
+    private void EnableFallDown() =>
+        Runtime.FindComponent<DominoFallDownCollider>(DominoFallDownCollider.ObjectName).Enabled = true;
+}

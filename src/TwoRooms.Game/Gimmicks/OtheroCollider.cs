@@ -1,0 +1,52 @@
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Taps;
+using TwoRooms.Game.Items;
+using TwoRooms.Game.Puzzles.Sprites;
+using TwoRooms.Game.Save;
+
+namespace TwoRooms.Game.Gimmicks;
+
+/// <summary>
+/// Where the othello disc is put down. The disc completes a picture cell that stays locked until
+/// then; the placed disc is authored hidden.
+/// </summary>
+public sealed class OtheroCollider : Component, ObjectClickable
+{
+    public GameObject othero = null!;
+    public ItemSlot itemSlot = null!;
+    public PuzzleSprite puzzleOthero = null!;
+    public ObjectSave objectSave = null!;
+
+    protected override void Start()
+    {
+        objectSave = Runtime.FindComponent<ObjectSave>("Save");
+        if (objectSave.GetSave(GameObject.Name))
+        {
+            Placement.Show(othero);
+            Placement.SwitchOff(GameObject);
+            UnlockCell();
+        }
+    }
+
+    public void Clicked()
+    {
+        if (itemSlot.GetNowForcus() != ITEM.OTHERO_ITEM)
+        {
+            return;
+        }
+
+        Placement.Show(othero);
+        itemSlot.RemoveItem(ITEM.OTHERO_ITEM);
+        UnlockCell();
+        Placement.SwitchOff(GameObject);
+        objectSave.Save(GameObject.Name, true);
+        Runtime.FindComponent<GimmickManager>("GimmickManager").GimmickAcquisition(GIMMICK.OTHERO, false);
+    }
+
+    private void UnlockCell()
+    {
+        puzzleOthero.isRock = false;
+        puzzleOthero.ClearChack();
+    }
+}

@@ -1,0 +1,43 @@
+using TwoRooms.Engine.Components;
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Views;
+
+namespace TwoRooms.Game.Gimmicks;
+
+/// <summary>
+/// What the placement targets share. A used target switches itself off for good: its collider and
+/// its view switch go off, so no later view change turns it back on. A placed piece is shown by
+/// switching on its picture, its collider and its view switch, so from then on it belongs to its view.
+/// </summary>
+internal static class Placement
+{
+    public static void SwitchOff(GameObject target)
+    {
+        target.SetColliderEnabled(false);
+        SetSwitchEnabled(target, false);
+    }
+
+    public static void Show(GameObject placed) => SetPlaced(placed, true);
+
+    public static void Hide(GameObject placed) => SetPlaced(placed, false);
+
+    private static void SetPlaced(GameObject placed, bool on)
+    {
+        placed.SetColliderEnabled(on);
+        if (placed.GetComponent<SpriteRenderer>() is { } renderer)
+        {
+            renderer.Enabled = on;
+        }
+
+        SetSwitchEnabled(placed, on);
+    }
+
+    private static void SetSwitchEnabled(GameObject target, bool on)
+    {
+        if (target.GetComponent<ObjectSwitch>() is { } objectSwitch)
+        {
+            objectSwitch.Enabled = on;
+        }
+    }
+}

@@ -1,0 +1,20 @@
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Taps;
+using TwoRooms.Game.Sound;
+
+namespace TwoRooms.Game.Story;
+
+/// <summary>
+/// "Back to title" on the ending: the finished game is wiped, so the next start asks nothing, and
+/// the title follows the fade to white. No effect plays.
+/// </summary>
+public sealed class BackTItle : Component, ObjectClickable
+{
+    public void Clicked()
+    {
+        Runtime.Preferences.DeleteAll();
+        Runtime.FindComponent<SoundManager>("SoundManager").StopBGM();
+        WhiteFade.Out(WhiteFade.Find(Runtime), 1f, () => Runtime.LoadScene("Opening"));
+    }
+}

@@ -1,0 +1,18 @@
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
+using TwoRooms.Game.Sound;
+
+namespace TwoRooms.Game.Story;
+
+/// <summary>The ending comes up out of white to its own music.</summary>
+public sealed class EndingMain : Component
+{
+    public SoundManager soundManager = null!;
+
+    protected override void Start()
+    {
+        soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
+        soundManager.PlayBGM(BGM.ENDING);
+        WhiteFade.In(WhiteFade.Find(Runtime), 1f);
+    }
+}

@@ -1,0 +1,53 @@
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Taps;
+using TwoRooms.Game.Sound;
+
+namespace TwoRooms.Game.Story;
+
+/// <summary>
+/// One button of the new-game question: no (<see cref="yesOrNo"/> false) closes the question, yes
+/// wipes the saved game and starts a new one. The tap blocker stays up during yes's fade.
+/// </summary>
+public sealed class beginChackWindow : Component, ObjectClickable
+{
+    private const string WindowName = "beginChackWindow";
+
+    public bool yesOrNo;
+    public GameObject colliderEnable = null!;
+    public SoundManager soundManager = null!;
+
+    protected override void Start() => soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
+
+    public void Clicked()
+    {
+        No();
+        Yes();
+    }
+
+    public void No()
+    {
+        if (yesOrNo)
+        {
+            return;
+        }
+
+        soundManager.PlaySE(SE.SE4);
+        Runtime.Find(WindowName)?.SetActive(false);
+        colliderEnable.SetActive(false);
+    }
+
+    public void Yes()
+    {
+        if (!yesOrNo)
+        {
+            return;
+        }
+
+        soundManager.PlaySE(SE.SE4);
+        Runtime.Find(WindowName)?.SetActive(false);
+        Runtime.Preferences.DeleteAll();
+        GameExists.Mark(Runtime.Preferences);
+        Runtime.FindComponent<OpeningMain>(OpeningMain.ObjectName).Begin();
+    }
+}

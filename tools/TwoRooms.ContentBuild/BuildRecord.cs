@@ -1,0 +1,75 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace TwoRooms.ContentBuild;
+
+/// <summary>
+/// What the last build made from what: for each output file, a digest of everything it was made
+/// from (the tool's code, its source files) and the file's length. An output whose
+/// digest and file are unchanged is not made again, so a build with nothing changed draws and
+/// synthesises nothing, and changing one view redraws only that view's pictures.
+/// </summary>
+public sealed class BuildRecord
+{
+    public const string FileName = ".build-record";
+
+    private readonly ConcurrentDictionary<string, (string Digest, long Length)> previous;
+    private readonly ConcurrentDictionary<string, (string Digest, long Length)> current = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, byte[]> sourceDigests = new(StringComparer.Ordinal);
+    private readonly string root;
+    private readonly string toolDigest;
+
+    public BuildRecord(string root, IEnumerable<Guid> toolVersions)
+    {
+        this.root = root;
+        toolDigest = Digest(string.Join('\n', toolVersions));
+        previous = new(Read(Path.Combine(root, FileName)), StringComparer.Ordinal);
+    }
+
+    /// <summary>Makes <paramref name="output"/> with <paramref name="make"/> unless the last build made it from the same inputs.</summary>
+    public void Make(OutputFolder folder, string output, IReadOnlyList<string> sources, Func<byte[]> make)
+    {
+        var digest = Digest(toolDigest + output + string.Concat(sources.Select(s => Convert.ToHexString(SourceDigest(s)))));
+        var file = Path.Combine(root, output);
+        if (previous.TryGetValue(output, out var last) && last.Digest == digest && File.Exists(file) && new FileInfo(file).Length == last.Length)
+        {
+            folder.Keep(output);
+            current[output] = last;
+            return;
+        }
+
+        var bytes = make();
+        folder.Write(output, bytes);
+        current[output] = (digest, bytes.Length);
+    }
+
+    /// <summary>Writes the record of this build (only what it made or kept, so a file taken out is forgotten).</summary>
+    public void Save(OutputFolder folder) => folder.Write(FileName, Encoding.UTF8.GetBytes(string.Concat(
+        current.OrderBy(e => e.Key, StringComparer.Ordinal).Select(e => $"{e.Value.Digest}\t{e.Value.Length}\t{e.Key}\n"))));
+
+    private byte[] SourceDigest(string file) => sourceDigests.GetOrAdd(file, f => SHA256.HashData(File.ReadAllBytes(f)));
+
+    private static string Digest(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 16);
+
+    private static Dictionary<string, (string, long)> Read(string file)
+    {
+        var entries = new Dictionary<string, (string, long)>(StringComparer.Ordinal);
+        if (!File.Exists(file))
+        {
+            return entries;
+        }
+
+        foreach (var line in File.ReadAllLines(file))
+        {
+            var f = line.Split('\t');
+            if (f.Length == 3 && long.TryParse(f[1], NumberStyles.None, CultureInfo.InvariantCulture, out var length))
+            {
+                entries[f[2]] = (f[0], length);
+            }
+        }
+
+        return entries;
+    }
+}

@@ -1,0 +1,45 @@
+using TwoRooms.Engine.Audio;
+using TwoRooms.Engine.Hosting;
+using TwoRooms.Engine.Persistence;
+using TwoRooms.Engine.Resources;
+using TwoRooms.Engine.Scenes.Serialization;
+using TwoRooms.Game.Core.Views;
+
+namespace TwoRooms.Soak;
+
+/// <summary>The game's built content beside this program, and headless runs over it.</summary>
+public static class GameContent
+{
+    public static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static ComponentCatalog Catalog() => new ComponentCatalog().Register(typeof(ScreenGraph).Assembly);
+
+    /// <summary>Every scene the game has, in ordinal order.</summary>
+    public static string[] Scenes() =>
+        [.. Directory.GetFiles(Path.Combine(Folder, "scenes"), "*.yaml").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal)!];
+
+    private const string PreloadScene = "PreLoad";
+
+    /// <summary>
+    /// Starts a scene as the game reaches it: a room needs what the preload scene keeps for every
+    /// later scene (the sound manager, the tap input), so a scene that brings no tap input of its
+    /// own (test rooms do) is entered after the preload scene has run.
+    /// </summary>
+    public static HeadlessHost Enter(this HeadlessHost host, string scene)
+    {
+        host.LoadScene(scene);
+        if (scene != PreloadScene && host.Runtime.Find("MyRaycast") == null && Scenes().Contains(PreloadScene))
+        {
+            host.LoadScene(PreloadScene).Step().LoadScene(scene);
+        }
+
+        return host;
+    }
+
+    /// <summary>A headless run whose scenes and templates come from <paramref name="sceneRoot"/> (a damaged copy, say) and everything else from the game.</summary>
+    public static HeadlessHost Host(PreferenceStore store, string? sceneRoot = null) =>
+        new(new YamlSceneSource(sceneRoot ?? Folder, Catalog()),
+            new FolderPictureSource(Path.Combine(Folder, "pictures")),
+            store,
+            audio: new RecordingAudioBackend(Path.Combine(Folder, "sounds")));
+}
