@@ -49,7 +49,8 @@ public sealed record HostOptions
           --window WxH          window size in pixels (default 540x960)
           --fullscreen          start fullscreen (F11 or Alt+Enter toggles it)
           --ads fill|none|slow  how the simulated ad network answers (default fill)
-          --dev                 turn on the developer keys
+          --dev                 turn on the developer keys and tools (S: screenshot into the data
+                                folder's Screenshots/, M: memory report in the log)
           --validate            load every scene and template, check every picture and sound
                                 they and the picture table name, print each problem, exit 1 on any
         """;

@@ -5,6 +5,7 @@ using TwoRooms.Engine.Scenes;
 namespace TwoRooms.Game.Tools;
 
 /// <summary>A memory report, rebuilt every frame and written to the log on key M; it survives scene loads.</summary>
+[KeptAcrossScenes]
 public sealed class Example : Component
 {
     public MemoryChecker m_memoryChecker = new();
