@@ -33,8 +33,8 @@ public sealed class ContentValidator(
             pictures ?? new FolderPictureSource(Path.Combine(contentRoot, "pictures")),
             audio ?? new RecordingAudioBackend(Path.Combine(contentRoot, "sounds")));
         var problems = ProblemSink.Collecting();
-        var sites = new Dictionary<Component, (string File, int Line)>();
-        var session = new LoadSession(contentRoot, catalog, assets, problems) { ComponentSites = sites };
+        var sites = new SourceSites();
+        var session = new LoadSession(contentRoot, catalog, assets, problems) { Sites = sites };
 
         var scenes = NamesIn("scenes");
         var builds = scenes.Select(session.SceneBuild).ToList();
