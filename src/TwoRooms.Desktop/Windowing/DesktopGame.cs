@@ -165,7 +165,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             if (options.Screenshot is { } file)
             {
-                Screenshot.Save(GraphicsDevice, renderer, world.Screen, file);
+                Screenshot.Save(GraphicsDevice, renderer, world.Screen, file, log);
             }
 
             Exit();

@@ -8,6 +8,9 @@ namespace TwoRooms.Game.Tools;
 [KeptAcrossScenes]
 public sealed class Example : Component
 {
+    /// <summary>Writes the memory report to the log.</summary>
+    public const Key ReportKey = Key.M;
+
     public MemoryChecker m_memoryChecker = new();
 
     /// <summary>The report as last built.</summary>
@@ -35,7 +38,7 @@ public sealed class Example : Component
             "    Used: " + m_memoryChecker.UsedText,
             "    Unused: " + m_memoryChecker.UnusedText,
             "    Total: " + m_memoryChecker.TotalText);
-        if (Runtime.Input.GetKeyDown(Key.M))
+        if (Runtime.Input.GetKeyDown(ReportKey))
         {
             Runtime.Log.Info(Report);
         }

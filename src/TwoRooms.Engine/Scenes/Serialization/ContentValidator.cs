@@ -82,11 +82,5 @@ public sealed class ContentValidator(
         }
     }
 
-    private List<string> NamesIn(string folder)
-    {
-        var full = Path.Combine(contentRoot, folder);
-        return Directory.Exists(full)
-            ? Directory.EnumerateFiles(full, "*.yaml").Select(f => Path.GetFileNameWithoutExtension(f)).Order(StringComparer.Ordinal).ToList()
-            : [];
-    }
+    private IReadOnlyList<string> NamesIn(string folder) => YamlSceneSource.NamesIn(contentRoot, folder);
 }
