@@ -132,7 +132,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         var world = Runtime;
-        capture.Serve(renderer!); // what the last frame asked for, from the picture it drew
+        capture.Serve(renderer!, world); // what the last frame asked for, from what it showed
         FitScreen();
         input.Sample(world.Input);
         if (input.FullscreenToggled)
