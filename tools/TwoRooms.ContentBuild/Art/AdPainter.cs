@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace TwoRooms.ContentBuild.Art;
 
 /// <summary>
-/// A stand-in advertisement that no one could take for a real one: a striped card with a dashed
+/// A stand-in advertisement that no one could take for a real one: a pale card with a dashed
 /// border, an "AD" badge, "Advertisement — sample" and its size, laid out for its shape.
 /// </summary>
 public sealed class AdPainter(SKTypeface typeface) : IPainter
@@ -18,12 +18,7 @@ public sealed class AdPainter(SKTypeface typeface) : IPainter
         var bounds = SKRect.Create(w, h);
         job.Colour.ToHsl(out var hue, out var saturation, out _);
         canvas.Clear(SKColor.FromHsl(hue, saturation * 0.4f, 92));
-        using var paint = new SKPaint { IsAntialias = true, Color = SKColor.FromHsl(hue, saturation * 0.5f, 86), StrokeWidth = Math.Max(4, Math.Min(w, h) / 10) };
-        for (var x = -h; x < w; x += paint.StrokeWidth * 3)
-        {
-            canvas.DrawLine(x, h, x + h, 0, paint);
-        }
-
+        using var paint = new SKPaint { IsAntialias = true };
         var ink = SKColor.FromHsl(hue, saturation, 28);
         var unit = Math.Min(w, h);
         paint.Style = SKPaintStyle.Stroke;
