@@ -21,7 +21,7 @@ public sealed class TexturePictureSource(GraphicsDevice device, string root) : F
         }
 
         var texture = textures.Load(file);
-        return new Picture(path, texture.Width, texture.Height, texture);
+        return new Picture(path, texture.Width, texture.Height, texture, PngHeader.Read(file)?.Frame);
     }
 
     public override void Release(Picture picture)
