@@ -1,6 +1,7 @@
 using TwoRooms.Desktop.Drawing;
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Core.Pictures;
+using TwoRooms.Game.Puzzles;
 
 namespace TwoRooms.Desktop;
 
@@ -15,7 +16,7 @@ public static class ContentCheck
     public static bool Run(TextWriter output)
     {
         var report = new ContentValidator(GameContent.Root, GameContent.Catalog(), new DecodingPictureSource(GameContent.Pictures),
-                checks: [new HotspotCheck(HotspotTable.Read(GameContent.Root))])
+                checks: [new HotspotCheck(HotspotTable.Read(GameContent.Root)), new PuzzleCheck()])
             .Validate(ResourcesFilePath.filePathDic.Values, "picture table");
         foreach (var problem in report.Problems)
         {

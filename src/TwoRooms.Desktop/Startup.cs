@@ -5,7 +5,9 @@ using TwoRooms.Desktop.Windowing;
 using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Persistence;
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Ads;
+using TwoRooms.Game.Tools;
 
 namespace TwoRooms.Desktop;
 
@@ -13,6 +15,8 @@ namespace TwoRooms.Desktop;
 /// From the command line to a running window: reads the options, answers --help, --version and
 /// --validate on its own, otherwise opens the data folder, the log and the store and runs the
 /// game. Whatever keeps the game from starting becomes one line on standard error and an exit code.
+/// In play the log goes to its file; standard error hears only its errors, unless --verbose or
+/// --dev asks for every line.
 /// </summary>
 public static class Startup
 {
@@ -28,13 +32,12 @@ public static class Startup
         }
         catch (CommandLineException e)
         {
-            Console.Error.WriteLine($"TwoRooms.Desktop: {e.Message} (see --help)");
-            return ExitCode.BadCommandLine;
+            return Refuse(e.Message);
         }
 
         if (options.Help)
         {
-            Console.Out.WriteLine(HostOptions.Usage);
+            Console.Out.WriteLine(HostOptions.HelpText(DataFolder.Locate(options.DataDir)));
             return ExitCode.Ok;
         }
 
@@ -47,6 +50,16 @@ public static class Startup
         if (options.Validate)
         {
             return ContentCheck.Run(Console.Out) ? ExitCode.Ok : ExitCode.ContentProblems;
+        }
+
+        if (options.Screenshot is { } shot && Drawing.Screenshot.Problem(shot) is { } unwritable)
+        {
+            return Refuse(unwritable);
+        }
+
+        if (options.Scene is { } scene && !YamlSceneSource.SceneNames(GameContent.Root).Contains(scene, StringComparer.Ordinal))
+        {
+            return Refuse($"there is no scene '{scene}'; the scenes are {string.Join(", ", YamlSceneSource.SceneNames(GameContent.Root))}");
         }
 
         return PlayOrFail(options);
@@ -77,8 +90,13 @@ public static class Startup
     {
         var data = OpenDataFolder(options.DataDir);
         var log = new Log();
-        log.AddSink(LogSinks.StandardError);
+        log.AddSink(options.Verbose || options.Dev ? LogSinks.StandardError : LogSinks.ErrorsOnly(LogSinks.StandardError));
         log.AddSink(LogSinks.File(data.LogFile));
+        if (options.Dev)
+        {
+            log.Info($"Developer keys on: {DeveloperKeyList.Summary}.");
+        }
+
         var store = PreferenceStore.Open(data.StoreFile, log);
         Define.Configure(AdUnitConfig.Read(data.Path, log));
         DisplayCheck.Ensure();
@@ -108,9 +126,18 @@ public static class Startup
         }
     }
 
+    private static int Refuse(string message)
+    {
+        Say($"{message} (see --help)");
+        return ExitCode.BadCommandLine;
+    }
+
     private static int Fail(string message)
     {
-        Console.Error.WriteLine($"TwoRooms.Desktop: {message}");
+        Say(message);
         return ExitCode.CannotStart;
     }
+
+    /// <summary>One line on standard error, whatever the message holds.</summary>
+    private static void Say(string message) => Console.Error.WriteLine($"TwoRooms.Desktop: {message.ReplaceLineEndings(" ")}");
 }

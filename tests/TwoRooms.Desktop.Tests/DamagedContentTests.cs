@@ -5,7 +5,8 @@ namespace TwoRooms.Desktop.Tests;
 
 /// <summary>
 /// A picture or sound file that is there but cannot be used costs that picture or sound, never the
-/// run: each place in the scene that names it gets one error line naming the file.
+/// run: each place in the scene that names it gets one error line naming the file, which reaches
+/// standard error even in a player's quiet run.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class DamagedContentTests(SharedDisplay shared)
@@ -36,10 +37,10 @@ public sealed class DamagedContentTests(SharedDisplay shared)
             File.WriteAllText(path, "not what it says");
         }
 
-        using var run = HostRun.Start(shared.Display, ["--scene", "TestRoom", "--frames", "30"], host: host.Path);
+        using var run = HostRun.Start(shared.Display, ["--scene", "TestRoom", "--frames", "30"], host: host.Path, quiet: true);
 
         Assert.Equal(0, run.WaitForExit());
-        var errors = run.ErrorLines.Where(l => l.StartsWith("[error] ", StringComparison.Ordinal)).ToList();
+        var errors = run.ErrorLines;
         Assert.NotEmpty(errors);
         Assert.All(errors, e => Assert.Matches($@"^\[error\] scenes/TestRoom\.yaml:\d+: .* cannot be read: {Regex.Escape(path)}: ", e));
         Assert.DoesNotContain(run.ErrorLines, l => l.TrimStart().StartsWith("at ", StringComparison.Ordinal));

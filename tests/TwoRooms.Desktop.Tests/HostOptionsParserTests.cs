@@ -21,7 +21,7 @@ public sealed class HostOptionsParserTests
     {
         var options = HostOptionsParser.Parse([
             "--data-dir", "/tmp/d", "--scene=Room1", "--frames", "12", "--screenshot", "s.png", "--window=720x1280",
-            "--fullscreen", "--ads", "slow", "--dev", "--validate", "--version", "--help",
+            "--fullscreen", "--ads", "slow", "--dev", "--verbose", "--validate", "--version", "--help",
         ]);
 
         Assert.Equal(new HostOptions
@@ -34,6 +34,7 @@ public sealed class HostOptionsParserTests
             Fullscreen = true,
             Ads = AdFill.Slow,
             Dev = true,
+            Verbose = true,
             Validate = true,
             Version = true,
             Help = true,
@@ -45,6 +46,14 @@ public sealed class HostOptionsParserTests
     [InlineData("--frames", "ten")]
     [InlineData("--window", "540")]
     [InlineData("--window", "0x960")]
+    [InlineData("--window", "50000x50000")]
+    [InlineData("--window", "65536x100")]
+    [InlineData("--window", "540x63")]
+    [InlineData("--window", "99999999999x960")]
+    [InlineData("--dev=false")]
+    [InlineData("--help=1")]
+    [InlineData("--fullscreen=no")]
+    [InlineData("--verbose=")]
     [InlineData("--ads", "always")]
     [InlineData("--scene")]
     [InlineData("--screenshot", "s.png")]
@@ -53,6 +62,6 @@ public sealed class HostOptionsParserTests
     public void A_line_that_cannot_be_followed_is_refused_with_the_reason(params string[] arguments)
     {
         var error = Assert.Throws<CommandLineException>(() => HostOptionsParser.Parse(arguments));
-        Assert.Contains(arguments[0], error.Message);
+        Assert.Contains(arguments[0].Split('=')[0], error.Message);
     }
 }

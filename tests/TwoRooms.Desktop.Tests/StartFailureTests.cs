@@ -12,6 +12,29 @@ public sealed class StartFailureTests
         AssertFailure(run, 3, "no display");
     }
 
+    [Fact]
+    public void A_display_where_no_X_server_answers_is_named_and_exits_3()
+    {
+        using var run = HostRun.Start(display: null, ["--frames", "3"], new Dictionary<string, string> { ["DISPLAY"] = ":99" });
+        AssertFailure(run, 3, "no X server answered at DISPLAY=:99");
+    }
+
+    [Fact]
+    public void Developer_keys_are_listed_as_they_are_turned_on()
+    {
+        using var run = HostRun.Start(display: null, ["--dev", "--frames", "3"]);
+        AssertFailure(run, 3, "no display");
+        Assert.Contains(run.ErrorLines, l => l.StartsWith("Developer keys on: Z puts DICE_ITEM into the bar, X puts DOMONO_ITEM", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_scene_that_does_not_exist_is_refused_with_the_scenes_that_do()
+    {
+        using var run = HostRun.Start(display: null, ["--scene", "NoSuchScene"]);
+        AssertFailure(run, 2, "there is no scene 'NoSuchScene'; the scenes are ");
+        Assert.Contains(run.ErrorLines, l => l.Contains("Sample, ", StringComparison.Ordinal) && l.Contains("TestRoom", StringComparison.Ordinal));
+    }
+
     [WindowFact(needsXvfb: true)]
     public void Without_OpenGL_the_host_says_so_and_exits_3()
     {
@@ -40,6 +63,11 @@ public sealed class StartFailureTests
     [InlineData("--window", "big")]
     [InlineData("--screenshot", "x.png")]
     [InlineData("--wat")]
+    [InlineData("--window", "50000x50000")]
+    [InlineData("--dev=false")]
+    [InlineData("--frames", "3", "--screenshot", ".")]
+    [InlineData("--frames", "3", "--screenshot", "/etc/hostname/shot.png")]
+    [InlineData("--frames", "3", "--screenshot", "/proc/shot.png")]
     public void A_command_line_it_cannot_follow_exits_2(params string[] arguments)
     {
         using var run = HostRun.Start(display: null, arguments);

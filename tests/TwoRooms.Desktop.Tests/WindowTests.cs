@@ -48,13 +48,31 @@ public sealed class WindowTests(SharedDisplay shared)
     }
 
     [WindowFact]
-    public void The_last_frame_flushes_the_store_and_the_log_goes_to_the_data_folder()
+    public void A_player_s_run_is_quiet_its_log_goes_to_the_data_folder_and_its_last_frame_flushes_the_store()
     {
-        using var run = HostRun.Start(shared.Display, ["--frames", "3"]);
+        // ALSA, on a machine without a sound card, has its own say unless it is silenced.
+        using var run = HostRun.Start(shared.Display, ["--frames", "3"], new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "alsa" }, quiet: true);
         Assert.Equal(0, run.WaitForExit());
 
+        Assert.Empty(run.ErrorLines);
+        Assert.Empty(run.OutputLines);
         Assert.True(File.Exists(Path.Combine(run.DataDir, "prefs.json")), "the store was not written at the end of the run");
-        Assert.Contains("First frame after", File.ReadAllText(Path.Combine(run.DataDir, "two-rooms.log")));
+        Assert.Contains("First frame after", run.LogText);
+    }
+
+    [WindowFact]
+    public void A_screenshot_that_cannot_be_written_at_the_end_costs_one_line_not_the_run()
+    {
+        using var run = HostRun.Start(shared.Display, ["--frames", "3600", "--screenshot", "shots/last.png"]);
+        run.WaitForLine("First frame after");
+        var shots = Path.Combine(run.Folder, "shots");
+        Directory.Delete(shots, recursive: true);
+        File.WriteAllText(shots, "a file where the screenshot's folder was");
+
+        Assert.Equal(0, run.Quit());
+        var error = Assert.Single(run.ErrorLines, l => l.StartsWith("[error] ", StringComparison.Ordinal));
+        Assert.Contains("The screenshot could not be written to shots/last.png", error);
+        Assert.True(File.Exists(Path.Combine(run.DataDir, "prefs.json")), "the run did not end as a player's would");
     }
 
     [WindowFact]

@@ -1,12 +1,13 @@
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Core.Pictures;
+using TwoRooms.Game.Puzzles;
 
 namespace TwoRooms.Game.Tests;
 
 public class ContentTests
 {
     private static ContentReport Validate(HotspotTable hotspots) =>
-        new ContentValidator(TestRoom.ContentFolder, TestRoom.Catalog(), checks: [new HotspotCheck(hotspots)])
+        new ContentValidator(TestRoom.ContentFolder, TestRoom.Catalog(), checks: [new HotspotCheck(hotspots), new PuzzleCheck()])
             .Validate(ResourcesFilePath.filePathDic.Values, "picture table");
 
     [Fact]

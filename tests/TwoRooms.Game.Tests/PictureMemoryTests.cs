@@ -1,4 +1,5 @@
 using TwoRooms.Engine.Hosting;
+using TwoRooms.Engine.Rendering;
 using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Items;
@@ -82,5 +83,19 @@ public class PictureMemoryTests
         var fresh = new HeldPaths(TestRoom.PictureFolder);
         new HeadlessHost(new YamlSceneSource(TestRoom.ContentFolder, TestRoom.Catalog()), fresh).LoadScene("Sample").Step();
         Assert.Equal(fresh.Held.Order(StringComparer.Ordinal), pictures.Held.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_still_wall_needs_no_new_frame_and_a_view_change_does()
+    {
+        var host = TestRoom.Open();
+        var watch = new FrameWatch();
+        watch.Refresh(host.Step(2).Runtime);
+        Assert.False(watch.Refresh(host.Step().Runtime));
+
+        host.TapObject("arrowNext");
+
+        Assert.True(watch.Refresh(host.Runtime));
+        Assert.False(watch.Refresh(host.Step(10).Runtime));
     }
 }

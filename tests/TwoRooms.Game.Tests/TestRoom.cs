@@ -21,7 +21,7 @@ internal static class TestRoom
     public static HeadlessHost Open(PreferenceStore? store = null, IPictureSource? pictures = null, string scene = "TestRoom") =>
         Load(store, pictures, scene).Step();
 
-    /// <summary>Loads the room; nothing has started yet.</summary>
+    /// <summary>Loads the room (or another scene of the content folder); nothing has started yet.</summary>
     public static HeadlessHost Load(PreferenceStore? store = null, IPictureSource? pictures = null, string scene = "TestRoom")
     {
         var host = new HeadlessHost(

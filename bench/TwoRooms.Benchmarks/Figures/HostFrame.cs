@@ -9,8 +9,15 @@ public static class HostFrame
 {
     public static void Draw(SceneRenderer renderer, Runtime runtime, GraphicsDevice device, bool force)
     {
-        _ = force;
-        renderer.DrawGame(runtime);
+        if (force)
+        {
+            renderer.DrawGame(runtime);
+        }
+        else
+        {
+            renderer.DrawGameIfChanged(runtime);
+        }
+
         renderer.Compose(runtime.Screen.Viewport);
         device.Present();
     }

@@ -9,6 +9,7 @@ public static class AudioOutput
 {
     public static IAudioBackend Open(string soundFolder, Log log)
     {
+        AlsaMessages.Silence();
         try
         {
             SoundEffect.Initialize();
@@ -16,7 +17,9 @@ public static class AudioOutput
         }
         catch (Exception e) // no device (NoAudioHardwareException), no library, a driver that fails: all mean silence
         {
-            log.Info($"no sound: {e.Message} The game runs silent.");
+            // MonoGame's own text points at the console output that ALSA is no longer allowed to write
+            var why = e is NoAudioHardwareException ? "no sound device answered." : e.Message;
+            log.Info($"no sound: {why} The game runs silent.");
             return new SilentAudioBackend(soundFolder);
         }
     }

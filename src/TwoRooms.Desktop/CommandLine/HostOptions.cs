@@ -1,10 +1,20 @@
 using TwoRooms.Engine.Ads;
+using TwoRooms.Engine.Persistence;
 
 namespace TwoRooms.Desktop.CommandLine;
 
 /// <summary>A window size in pixels, as written on the command line ("540x960").</summary>
 public readonly record struct WindowSize(int Width, int Height)
 {
+    /// <summary>The smallest side a window may be asked for: smaller shows nothing one could tap.</summary>
+    public const int MinSide = 64;
+
+    /// <summary>The largest side a window may be asked for: no display is larger, and X refuses far larger.</summary>
+    public const int MaxSide = 16384;
+
+    public static bool IsSensible(int width, int height) =>
+        width is >= MinSide and <= MaxSide && height is >= MinSide and <= MaxSide;
+
     public override string ToString() => $"{Width}x{Height}";
 }
 
@@ -35,6 +45,9 @@ public sealed record HostOptions
 
     public bool Dev { get; init; }
 
+    /// <summary>Every log line on standard error too, not only the errors (--dev implies it).</summary>
+    public bool Verbose { get; init; }
+
     public const string Usage = """
         Usage: TwoRooms.Desktop [options]
 
@@ -49,8 +62,19 @@ public sealed record HostOptions
           --window WxH          window size in pixels (default 540x960)
           --fullscreen          start fullscreen (F11 or Alt+Enter toggles it)
           --ads fill|none|slow  how the simulated ad network answers (default fill)
-          --dev                 turn on the developer keys
-          --validate            load every scene and template, check every picture and sound
-                                they and the picture table name, print each problem, exit 1 on any
+          --dev                 turn on the developer keys and tools (S: screenshot into the data
+                                folder's Screenshots/, M: memory report in the log; it lists them)
+                                and --verbose
+          --verbose             write the whole log to standard error too, not only its errors
+          --validate            load every scene and template, decode every picture and check every
+                                sound they and the picture table name, print each problem, exit 1 on any
+        """;
+
+    /// <summary>The usage, then where this player's save and log are.</summary>
+    public static string HelpText(DataFolder folder) => $"""
+        {Usage}
+
+        The save is {folder.StoreFile}
+        and the log {folder.LogFile}.
         """;
 }

@@ -6,7 +6,10 @@ namespace TwoRooms.Desktop.CommandLine;
 /// <summary>A command line that cannot be followed; the message says what is wrong with it.</summary>
 public sealed class CommandLineException(string message) : Exception(message);
 
-/// <summary>Reads the command line. Options take their value as the next argument or after "=".</summary>
+/// <summary>
+/// Reads the command line. Options take their value as the next argument or after "="; a flag
+/// given a value ("--dev=false") is refused rather than guessed at.
+/// </summary>
 public static class HostOptionsParser
 {
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -16,13 +19,15 @@ public static class HostOptionsParser
         {
             var (name, inlineValue) = Split(args[i]);
             string Value() => inlineValue ?? (++i < args.Count ? args[i] : throw new CommandLineException($"{name} needs a value"));
+            bool Flag() => inlineValue == null ? true : throw new CommandLineException($"{name} takes no value, not '{args[i]}'");
             options = name switch
             {
-                "--help" or "-h" => options with { Help = true },
-                "--version" => options with { Version = true },
-                "--validate" => options with { Validate = true },
-                "--fullscreen" => options with { Fullscreen = true },
-                "--dev" => options with { Dev = true },
+                "--help" or "-h" => options with { Help = Flag() },
+                "--version" => options with { Version = Flag() },
+                "--validate" => options with { Validate = Flag() },
+                "--fullscreen" => options with { Fullscreen = Flag() },
+                "--dev" => options with { Dev = Flag() },
+                "--verbose" => options with { Verbose = Flag() },
                 "--data-dir" => options with { DataDir = Value() },
                 "--scene" => options with { Scene = Value() },
                 "--screenshot" => options with { Screenshot = Value() },
@@ -60,7 +65,10 @@ public static class HostOptionsParser
             int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height) &&
             width > 0 && height > 0)
         {
-            return new WindowSize(width, height);
+            return WindowSize.IsSensible(width, height)
+                ? new WindowSize(width, height)
+                : throw new CommandLineException(
+                    $"--window wants each side from {WindowSize.MinSide} to {WindowSize.MaxSide} pixels, not '{text}'");
         }
 
         throw new CommandLineException($"--window wants WIDTHxHEIGHT in pixels (like 540x960), not '{text}'");

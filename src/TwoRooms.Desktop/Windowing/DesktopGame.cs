@@ -32,6 +32,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private readonly InputSampler input;
     private readonly QuitSignal quitSignal = new();
+    private ExposeWatch? exposeWatch;
     private readonly string dataPath;
     private readonly GameSurfaceCapture capture;
     private Runtime? runtime;
@@ -73,6 +74,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
+        exposeWatch = new ExposeWatch();
         if (options.Fullscreen)
         {
             ToggleFullscreen();
@@ -114,7 +116,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         var world = Runtime;
-        capture.Serve(renderer!); // what the last frame asked for, from the picture it drew
+        capture.Serve(renderer!, world); // what the last frame asked for, from what it showed
         FitScreen();
         input.Sample(world.Input);
         if (input.FullscreenToggled)
@@ -131,8 +133,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         var world = Runtime;
-        renderer!.DrawGame(world);
-        renderer.Compose(world.Screen.Viewport);
+        renderer!.Compose(world.Screen.Viewport);
         base.Draw(gameTime);
         if (!firstFrameShown)
         {
@@ -145,11 +146,22 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             if (options.Screenshot is { } file)
             {
-                Screenshot.Save(GraphicsDevice, renderer, world.Screen, file);
+                Screenshot.Save(GraphicsDevice, renderer, world.Screen, file, log);
             }
 
             Exit();
         }
+    }
+
+    /// <summary>
+    /// A frame is drawn and presented only when something on screen changed, the window was
+    /// damaged, or the run ends; otherwise the window keeps showing the last one.
+    /// </summary>
+    protected override bool BeginDraw()
+    {
+        var changed = renderer!.DrawGameIfChanged(Runtime);
+        var damaged = exposeWatch is not { Watching: true } watch || watch.Take();
+        return (changed || damaged || ending || !firstFrameShown) && base.BeginDraw();
     }
 
     protected override void OnActivated(object sender, EventArgs args)
@@ -169,6 +181,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (disposing)
         {
             quitSignal.Dispose();
+            exposeWatch?.Dispose();
             input.Dispose();
             renderer?.Dispose();
             texts?.Dispose();

@@ -5,6 +5,15 @@ public static class LogSinks
 {
     public static Action<LogLine> StandardError => line => Console.Error.WriteLine(Format(line));
 
+    /// <summary>Hands on only the error lines: a player's terminal hears of what went wrong, not of every step.</summary>
+    public static Action<LogLine> ErrorsOnly(Action<LogLine> sink) => line =>
+    {
+        if (line.Level == LogLevel.Error)
+        {
+            sink(line);
+        }
+    };
+
     /// <summary>
     /// Appends every line to a file, flushed per line so a crash keeps what came before. A file that
     /// cannot be opened or written is reported once on standard error and then left alone; the log

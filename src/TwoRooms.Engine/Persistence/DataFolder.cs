@@ -25,10 +25,16 @@ public sealed class DataFolder
     /// <param name="environment">Reads an environment variable; the process environment by default.</param>
     public static DataFolder Resolve(string? explicitPath = null, Func<string, string?>? environment = null)
     {
+        var folder = Locate(explicitPath, environment);
+        Directory.CreateDirectory(folder.Path);
+        return folder;
+    }
+
+    /// <summary>Finds the folder without making it (to tell the player where it is).</summary>
+    public static DataFolder Locate(string? explicitPath = null, Func<string, string?>? environment = null)
+    {
         environment ??= Environment.GetEnvironmentVariable;
-        var path = System.IO.Path.GetFullPath(NonEmpty(explicitPath) ?? NonEmpty(environment(EnvironmentVariable)) ?? Default(environment));
-        Directory.CreateDirectory(path);
-        return new DataFolder(path);
+        return new DataFolder(System.IO.Path.GetFullPath(NonEmpty(explicitPath) ?? NonEmpty(environment(EnvironmentVariable)) ?? Default(environment)));
     }
 
     private static string Default(Func<string, string?> environment)

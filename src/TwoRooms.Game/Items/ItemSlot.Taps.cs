@@ -15,7 +15,7 @@ public sealed partial class ItemSlot
     private const float MaxDistance = 10f;
 
     /// <summary>Keys that put an item into the bar, for the game's developers only.</summary>
-    private static readonly (Key Key, ITEM Item)[] DeveloperKeys =
+    public static readonly IReadOnlyList<(Key Key, ITEM Item)> DeveloperKeys =
     [
         (Key.Z, ITEM.DICE_ITEM), (Key.X, ITEM.DOMONO_ITEM), (Key.C, ITEM.DRAIBER_ITEM),
         (Key.V, ITEM.DOMINO_BLACK_ITEM), (Key.B, ITEM.MAGATAMA_ITEM), (Key.N, ITEM.KUGI_ITEM),

@@ -14,6 +14,9 @@ namespace TwoRooms.Game.Story;
 /// </summary>
 public sealed class Main2 : RoomDirector
 {
+    /// <summary>The testing key that puts the ice into the bar (developer keys only).</summary>
+    public const Key IceKey = Key.M;
+
     private const string GlassCloseUp = "Element5_2";
     private const string KeyObject = "uploads_files_179010_Worn_Key3";
 
@@ -64,7 +67,7 @@ public sealed class Main2 : RoomDirector
 
         RunBoxRules();
         // A testing key, like the bar's letters: only for the game's developers.
-        if (Runtime.Application.DeveloperKeys && Runtime.Input.GetKeyDown(Key.M))
+        if (Runtime.Application.DeveloperKeys && Runtime.Input.GetKeyDown(IceKey))
         {
             itemSlot.AddItem(ITEM.ICE_ITEM, false);
         }

@@ -5,8 +5,12 @@ using TwoRooms.Engine.Scenes;
 namespace TwoRooms.Game.Tools;
 
 /// <summary>A memory report, rebuilt every frame and written to the log on key M; it survives scene loads.</summary>
+[KeptAcrossScenes]
 public sealed class Example : Component
 {
+    /// <summary>Writes the memory report to the log.</summary>
+    public const Key ReportKey = Key.M;
+
     public MemoryChecker m_memoryChecker = new();
 
     /// <summary>The report as last built.</summary>
@@ -34,7 +38,7 @@ public sealed class Example : Component
             "    Used: " + m_memoryChecker.UsedText,
             "    Unused: " + m_memoryChecker.UnusedText,
             "    Total: " + m_memoryChecker.TotalText);
-        if (Runtime.Input.GetKeyDown(Key.M))
+        if (Runtime.Input.GetKeyDown(ReportKey))
         {
             Runtime.Log.Info(Report);
         }

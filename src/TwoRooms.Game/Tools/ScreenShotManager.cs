@@ -7,6 +7,8 @@ namespace TwoRooms.Game.Tools;
 /// For a capture scene with several cameras: switches the cameras tagged "MainCamera" on one
 /// after another, each alone for three frames, from the first to the last, which stays on.
 /// </summary>
+[NeedsObject("ScreenShot", typeof(Screenshot))]
+[NeedsObject("Camera")]
 public sealed class ScreenShotManager : Component
 {
     public GameObject[] cameraArray = [];

@@ -12,6 +12,9 @@ namespace TwoRooms.Game.Tools;
 public sealed class Screenshot : Component
 {
     public const float FileWaitSeconds = 5f;
+
+    /// <summary>Captures the game surface to a file.</summary>
+    public const Key CaptureKey = Key.S;
     private const string TimeFormat = "yy-MM-dd_HH-mm-ss";
 
     public string folderName = "Screenshots";
@@ -39,7 +42,7 @@ public sealed class Screenshot : Component
             return;
         }
 
-        if (Runtime.Input.GetKeyDown(Key.S))
+        if (Runtime.Input.GetKeyDown(CaptureKey))
         {
             PrintScreen();
             Runtime.Log.Info("Shot : " + DateTime.Now.ToString(TimeFormat));

@@ -10,8 +10,9 @@ namespace TwoRooms.Game.Tools;
 /// <summary>
 /// Starts the test room, which has no story: plays the room music, then sets up the screen
 /// graph, the item manager, the gimmick manager and the home manager in that order, so the
-/// first wall shows with the restored gimmicks, and last hides the items picked up before.
-/// The room draws its views from its own picture set, so the rooms' pictures of the same names
+/// first wall shows with the restored gimmicks; then it makes the items of
+/// <see cref="disabledItems"/> unavailable, as a room does until a step of its story, and last
+/// hides the items picked up before. The room draws its views from its own picture set, so the rooms' pictures of the same names
 /// can change without moving its tap areas.
 /// </summary>
 [NeedsObject("SoundManager", typeof(SoundManager))]
@@ -21,6 +22,8 @@ namespace TwoRooms.Game.Tools;
 [NeedsObject("HomeManager2D", typeof(HomeManager))]
 public sealed class TestRoomStarter : Component
 {
+    public List<ITEM> disabledItems = [];
+
     /// <summary>The folder of the test room's own pictures, looked in before the rooms' ones.</summary>
     public string pictureSet = "";
 
@@ -33,6 +36,11 @@ public sealed class TestRoomStarter : Component
         itemManager.MyInit();
         Runtime.FindComponent<GimmickManager>("GimmickManager").MyInit();
         Runtime.FindComponent<HomeManager>("HomeManager2D").MyInit();
+        foreach (var item in disabledItems)
+        {
+            itemManager.Enable(item, false);
+        }
+
         itemManager.SaveDataSync();
     }
 

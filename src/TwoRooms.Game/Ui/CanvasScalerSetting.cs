@@ -8,6 +8,8 @@ namespace TwoRooms.Game.Ui;
 /// display of 9:16 or wider, by width on a narrower one. The display is the surface the game is
 /// drawn into, so in the window the factor is 1.
 /// </summary>
+[NeedsComponent(typeof(Canvas))]
+[NeedsComponent(typeof(CanvasScaler))]
 public sealed class CanvasScalerSetting : Component
 {
     public Canvas canvas = null!;

@@ -27,6 +27,9 @@ public sealed class HostRun : IDisposable
 
     public string DataDir => Path.Combine(Folder, "data");
 
+    /// <summary>The game's log file, as far as it has been written.</summary>
+    public string LogText => File.ReadAllText(Path.Combine(DataDir, "two-rooms.log"));
+
     public int ProcessId => process.Id;
 
     public IReadOnlyList<string> ErrorLines
@@ -58,8 +61,12 @@ public sealed class HostRun : IDisposable
     /// Starts the host. Unless the environment given says otherwise it gets no sound device
     /// (OpenAL's null output) and the display given, or none at all. <paramref name="host"/> is the
     /// folder holding the host program (the built one by default, or a <see cref="HostCopy"/>).
+    /// It writes its whole log to standard error (--verbose) unless the run is to be <paramref name="quiet"/>,
+    /// as a player's is.
     /// </summary>
-    public static HostRun Start(XDisplay? display, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null, string? folder = null, string? host = null)
+    public static HostRun Start(
+        XDisplay? display, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null,
+        string? folder = null, string? host = null, bool quiet = false)
     {
         folder ??= Directory.CreateTempSubdirectory("tworooms-host-").FullName;
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -72,6 +79,10 @@ public sealed class HostRun : IDisposable
         start.ArgumentList.Add(Path.Combine(host ?? AppContext.BaseDirectory, "TwoRooms.Desktop.dll"));
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(Path.Combine(folder, "data"));
+        if (!quiet)
+        {
+            start.ArgumentList.Add("--verbose");
+        }
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);

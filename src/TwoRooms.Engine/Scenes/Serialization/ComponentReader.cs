@@ -24,12 +24,15 @@ internal static class ComponentReader
 
         var type = component.GetType();
         var members = SettableMembers.Of(type);
+        build.Session.Sites?.RecordComponent(owner, type, build.File, map.Line);
         foreach (var (key, value) in build.Entries(map, owner, type.Name + "."))
         {
             if (key.Text == "type")
             {
                 continue;
             }
+
+            build.Note(owner, $"{type.Name}.{key.Text}", key.Line);
 
             var site = new FieldSite(build, owner, $"{type.Name}.{key.Text}");
             if (members.Find(key.Text) is not { } member)
@@ -74,7 +77,6 @@ internal static class ComponentReader
         }
 
         owner.AddComponent(component);
-        build.Session.ComponentSites?.Add(component, (build.File, name.Line));
         return component;
     }
 

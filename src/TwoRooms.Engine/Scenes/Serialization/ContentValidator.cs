@@ -33,8 +33,8 @@ public sealed class ContentValidator(
             pictures ?? new FolderPictureSource(Path.Combine(contentRoot, "pictures")),
             audio ?? new RecordingAudioBackend(Path.Combine(contentRoot, "sounds")));
         var problems = ProblemSink.Collecting();
-        var sites = new Dictionary<Component, (string File, int Line)>();
-        var session = new LoadSession(contentRoot, catalog, assets, problems) { ComponentSites = sites };
+        var sites = new SourceSites();
+        var session = new LoadSession(contentRoot, catalog, assets, problems) { Sites = sites };
 
         var scenes = NamesIn("scenes");
         var builds = scenes.Select(session.SceneBuild).ToList();
@@ -82,11 +82,5 @@ public sealed class ContentValidator(
         }
     }
 
-    private List<string> NamesIn(string folder)
-    {
-        var full = Path.Combine(contentRoot, folder);
-        return Directory.Exists(full)
-            ? Directory.EnumerateFiles(full, "*.yaml").Select(f => Path.GetFileNameWithoutExtension(f)).Order(StringComparer.Ordinal).ToList()
-            : [];
-    }
+    private IReadOnlyList<string> NamesIn(string folder) => YamlSceneSource.NamesIn(contentRoot, folder);
 }

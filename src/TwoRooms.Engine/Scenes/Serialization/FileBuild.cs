@@ -15,8 +15,8 @@ internal sealed class FileBuild(LoadSession session, string file)
 
     public List<GameObject> Roots { get; } = [];
 
-    /// <summary>The line each object written in the file starts at (copies inside an instance have none of their own).</summary>
-    public Dictionary<GameObject, int> ObjectLines { get; } = [];
+    /// <summary>Notes where this file wrote an object's key (see <see cref="SourceSites"/>), when sites are kept.</summary>
+    public void Note(GameObject owner, string key, int line) => Session.Sites?.Record(owner, key, File, line);
 
     public void Problem(int line, GameObject? owner, string field, string message, bool isMissingAsset = false) =>
         Session.Problems.Add(File, line, owner, field, message, isMissingAsset);

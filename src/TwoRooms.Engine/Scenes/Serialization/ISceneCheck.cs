@@ -24,14 +24,14 @@ public sealed class CheckedScene
 
     public IReadOnlyList<GameObject> Roots => build.Roots;
 
-    /// <summary>A problem about <paramref name="o"/> at the line where it (or the nearest object above it written in the file) stands.</summary>
+    /// <summary>
+    /// A problem about <paramref name="o"/>: at the line of <paramref name="field"/> where the file
+    /// writes it (an object key such as "tag", or a component's "Type.field"), else where the object
+    /// (or the nearest object above it written in the file) stands.
+    /// </summary>
     public void Problem(GameObject o, string field, string message)
     {
-        var line = 0;
-        for (var at = o; at != null && !build.ObjectLines.TryGetValue(at, out line); at = at.Parent)
-        {
-        }
-
-        build.Problem(line, o, field, message);
+        var (file, line) = build.Session.Sites?.Of(o, field) ?? (build.File, 0);
+        build.Session.Problems.Add(file, line, o, field, message);
     }
 }

@@ -16,11 +16,8 @@ internal sealed class LoadSession(string contentRoot, ComponentCatalog catalog, 
 
     public ProblemSink Problems { get; } = problems;
 
-    /// <summary>
-    /// Where each component's type was written, file and line; kept only when someone asks
-    /// (the validator, to report a component's needs), so a scene load stays lean.
-    /// </summary>
-    public Dictionary<Component, (string File, int Line)>? ComponentSites { get; init; }
+    /// <summary>Where the files wrote each object, key and component field; kept only when someone asks (the validator).</summary>
+    public SourceSites? Sites { get; init; }
 
     /// <summary>Objects built so far, templates included.</summary>
     public int ObjectCount { get; set; }

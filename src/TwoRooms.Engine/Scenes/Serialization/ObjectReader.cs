@@ -46,7 +46,7 @@ internal static class ObjectReader
         }
 
         build.Session.ObjectCount++;
-        build.ObjectLines[o] = line;
+        build.Note(o, "", line);
 
         // The object's own keys wait for the end of its map: an instance starts as a copy of its
         // template wherever 'template' stands among them, and they then override that copy.
@@ -55,6 +55,7 @@ internal static class ObjectReader
         while (!yaml.TryEnd())
         {
             var key = yaml.Key();
+            build.Note(o, key.Text, key.Line);
             if (!seen.Add(key.Text))
             {
                 new FieldSite(build, o, key.Text).Problem(key, "duplicate key");

@@ -9,7 +9,7 @@ namespace TwoRooms.Engine.Scenes.Serialization;
 /// (<see cref="NeedsComponentAttribute"/>). Such a gap would otherwise show only in play, as a
 /// fault at the first frame.
 /// </summary>
-internal sealed class SceneNeeds(IReadOnlyDictionary<Component, (string File, int Line)> sites, ProblemSink problems)
+internal sealed class SceneNeeds(SourceSites sites, ProblemSink problems)
 {
     private readonly List<GameObject> kept = [];
 
@@ -46,7 +46,7 @@ internal sealed class SceneNeeds(IReadOnlyDictionary<Component, (string File, in
 
     private void Report(Component component, string message)
     {
-        var (file, line) = sites.TryGetValue(component, out var site) ? site : ("scenes", 0);
+        var (file, line) = sites.Of(component) ?? ("scenes", 0);
         problems.Add(file, line, component.GameObject, component.GetType().Name, message);
     }
 }

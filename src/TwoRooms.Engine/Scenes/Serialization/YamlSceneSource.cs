@@ -27,6 +27,18 @@ public sealed class YamlSceneSource(string contentRoot, ComponentCatalog catalog
         return template ?? throw new SceneLoadException($"{LoadSession.TemplateFile(name)}:0: /: object: nothing to build");
     }
 
+    /// <summary>The scenes a content folder holds, in ordinal order of name.</summary>
+    public static IReadOnlyList<string> SceneNames(string contentRoot) => NamesIn(contentRoot, "scenes");
+
+    /// <summary>The names of the YAML files in a folder of the content ("scenes", "templates"), in ordinal order.</summary>
+    internal static IReadOnlyList<string> NamesIn(string contentRoot, string folder)
+    {
+        var full = Path.Combine(contentRoot, folder);
+        return Directory.Exists(full)
+            ? Directory.EnumerateFiles(full, "*.yaml").Select(f => Path.GetFileNameWithoutExtension(f)).Order(StringComparer.Ordinal).ToList()
+            : [];
+    }
+
     private LoadSession Session(Runtime runtime) =>
         new(ContentRoot, catalog, new RuntimeAssets(runtime), ProblemSink.Throwing(runtime.Log));
 }
