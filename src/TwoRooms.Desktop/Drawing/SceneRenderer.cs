@@ -36,25 +36,30 @@ public sealed class SceneRenderer : IDisposable
         white.SetData([XnaColor.White]);
     }
 
-    /// <summary>Draws what the runtime shows now onto the game picture; without a camera it stays black.</summary>
-    public void DrawGame(Runtime runtime) => Draw(runtime, drawList.Build(runtime), GamePictureFor(runtime.Screen.Viewport));
+    /// <summary>
+    /// Draws what the runtime shows now onto the game picture, then what the host lays over it;
+    /// without a camera the scene and the world layer stay black.
+    /// </summary>
+    public void DrawGame(Runtime runtime, HostLayers? layers = null) =>
+        Draw(runtime, drawList.Build(runtime), GamePictureFor(runtime.Screen.Viewport), layers);
 
     /// <summary>
     /// Draws the game picture again only when the frame would look different from the one drawn
     /// last (see <see cref="FrameWatch"/>); otherwise the picture stays as it is. True when it drew.
     /// </summary>
-    public bool DrawGameIfChanged(Runtime runtime)
+    public bool DrawGameIfChanged(Runtime runtime, HostLayers? layers = null)
     {
-        if (!watch.Refresh(runtime) && gamePicture != null)
+        var layersChanged = layers?.TakeChange() ?? false;
+        if (!watch.Refresh(runtime) && !layersChanged && gamePicture != null)
         {
             return false;
         }
 
-        Draw(runtime, watch.Items, GamePictureFor(runtime.Screen.Viewport));
+        Draw(runtime, watch.Items, GamePictureFor(runtime.Screen.Viewport), layers);
         return true;
     }
 
-    private void Draw(Runtime runtime, IReadOnlyList<DrawItem> items, RenderTarget2D target)
+    private void Draw(Runtime runtime, IReadOnlyList<DrawItem> items, RenderTarget2D target, HostLayers? layers = null)
     {
         device.SetRenderTarget(target);
         var camera = runtime.MainCamera;
@@ -62,27 +67,36 @@ public sealed class SceneRenderer : IDisposable
         if (camera != null)
         {
             var view = ViewTransform.For(camera, target.Width, target.Height);
-            foreach (var item in items)
-            {
-                if (item.Kind == DrawKind.Text)
-                {
-                    Sample(view.Place(item.World, 1, 1).IsUpright);
-                    texts.Draw(batch, item, view);
-                }
-                else
-                {
-                    DrawSprite(item, view);
-                }
-            }
+            DrawItems(items, view);
+            DrawItems(layers?.InWorld ?? [], view);
+        }
 
-            if (sampler != null)
-            {
-                batch.End();
-                sampler = null;
-            }
+        // The host's own layer is laid out in pixels of the design surface, scaled to the target.
+        var design = runtime.Screen;
+        DrawItems(layers?.OnSurface ?? [], new ViewTransform(0, 0, (float)target.Height / design.DesignHeight, target.Width, target.Height));
+        if (sampler != null)
+        {
+            batch.End();
+            sampler = null;
         }
 
         device.SetRenderTarget(null);
+    }
+
+    private void DrawItems(IReadOnlyList<DrawItem> items, ViewTransform view)
+    {
+        foreach (var item in items)
+        {
+            if (item.Kind == DrawKind.Text)
+            {
+                Sample(view.Place(item.World, 1, 1).IsUpright);
+                texts.Draw(batch, item, view);
+            }
+            else
+            {
+                DrawSprite(item, view);
+            }
+        }
     }
 
     /// <summary>Shows the game picture in <paramref name="area"/> of the current target, the rest black.</summary>
