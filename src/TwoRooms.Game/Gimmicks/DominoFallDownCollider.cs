@@ -12,6 +12,9 @@ namespace TwoRooms.Game.Gimmicks;
 /// and the standing domino's pictures stay hidden from then on. It sits disabled in the scene
 /// until the domino placement wakes it, so its start comes no earlier than that.
 /// </summary>
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
+[NeedsObject("Save", typeof(ObjectSave))]
+[NeedsObject("arrow", typeof(Prev))]
 public sealed class DominoFallDownCollider : Component, ObjectClickable
 {
     /// <summary>Its object's name, which is also its done flag's key; the room 1 director reads it.</summary>
@@ -38,6 +41,12 @@ public sealed class DominoFallDownCollider : Component, ObjectClickable
 
     public void Clicked()
     {
+        // Asleep until the domino placement wakes it: a tap that reaches it earlier does nothing.
+        if (!HasStarted)
+        {
+            return;
+        }
+
         Placement.SwitchOff(GameObject);
         Runtime.FindComponent<Prev>("arrow").Prev_();
         Runtime.Find(CloseUp)?.SetActive(false);
