@@ -29,7 +29,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly HostOptions options;
     private readonly Log log;
     private readonly PreferenceStore store;
-    private readonly GraphicsDeviceManager graphics;
+    private readonly WindowFrame frame;
     private readonly InputSampler input;
     private readonly QuitSignal quitSignal = new();
     private ExposeWatch? exposeWatch;
@@ -39,7 +39,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private SceneRenderer? renderer;
     private TextDrawer? texts;
     private IAudioBackend? audio;
-    private WindowSize windowedSize;
     private long framesRun;
     private bool ending;
     private bool firstFrameShown;
@@ -51,22 +50,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         this.store = store;
         this.dataPath = dataPath;
         capture = new GameSurfaceCapture(log);
-        windowedSize = options.Window;
         input = new InputSampler(PressEvents.Start()); // SDL runs once the base constructor has made the platform
-        graphics = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = options.Window.Width,
-            PreferredBackBufferHeight = options.Window.Height,
-            HardwareModeSwitch = false,
-            SynchronizeWithVerticalRetrace = true,
-        };
+        var graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false, SynchronizeWithVerticalRetrace = true };
+        frame = new WindowFrame(Window, graphics, options.Window, log);
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(StepSeconds);
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.Title = "Two Rooms";
         Window.AllowUserResizing = true;
-        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
     }
 
     private Runtime Runtime => runtime ?? throw new InvalidOperationException("the game has not started");
@@ -77,7 +69,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         exposeWatch = new ExposeWatch();
         if (options.Fullscreen)
         {
-            ToggleFullscreen();
+            frame.ToggleFullscreen();
         }
 
         texts = new TextDrawer(SystemFont.Find());
@@ -117,11 +109,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         var world = Runtime;
         capture.Serve(renderer!); // what the last frame asked for, from the picture it drew
+        frame.Step();
         FitScreen();
         input.Sample(world.Input);
         if (input.FullscreenToggled)
         {
-            ToggleFullscreen();
+            frame.ToggleFullscreen();
         }
 
         world.Step(StepSeconds);
@@ -155,13 +148,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     /// <summary>
     /// A frame is drawn and presented only when something on screen changed, the window was
-    /// damaged, or the run ends; otherwise the window keeps showing the last one.
+    /// damaged or is still settling into a new size, or the run ends; otherwise the window keeps
+    /// showing the last one.
     /// </summary>
     protected override bool BeginDraw()
     {
         var changed = renderer!.DrawGameIfChanged(Runtime);
         var damaged = exposeWatch is not { Watching: true } watch || watch.Take();
-        return (changed || damaged || ending || !firstFrameShown) && base.BeginDraw();
+        return (changed || damaged || frame.Settling || ending || !firstFrameShown) && base.BeginDraw();
     }
 
     protected override void OnActivated(object sender, EventArgs args)
@@ -191,53 +185,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Dispose(disposing);
     }
 
-    /// <summary>Tells the engine the window's client size; the engine's screen fits the game area into it.</summary>
+    /// <summary>Tells the engine the window's real client size; the engine's screen fits the game area into it.</summary>
     private void FitScreen()
     {
-        var bounds = Window.ClientBounds;
+        var client = frame.ClientSize;
         var screen = Runtime.Screen;
-        if (bounds.Width != screen.Width || bounds.Height != screen.Height)
+        if (client.Width != screen.Width || client.Height != screen.Height)
         {
-            screen.Resize(bounds.Width, bounds.Height);
+            screen.Resize(client.Width, client.Height);
         }
-    }
-
-    /// <summary>A window resized by the player gets a back buffer of its new size.</summary>
-    private void FollowWindowSize()
-    {
-        var bounds = Window.ClientBounds;
-        if (bounds.Width > 0 && bounds.Height > 0 &&
-            (bounds.Width != graphics.PreferredBackBufferWidth || bounds.Height != graphics.PreferredBackBufferHeight))
-        {
-            graphics.PreferredBackBufferWidth = bounds.Width;
-            graphics.PreferredBackBufferHeight = bounds.Height;
-            graphics.ApplyChanges();
-        }
-
-        if (runtime != null)
-        {
-            FitScreen();
-        }
-    }
-
-    private void ToggleFullscreen()
-    {
-        if (graphics.IsFullScreen)
-        {
-            graphics.PreferredBackBufferWidth = windowedSize.Width;
-            graphics.PreferredBackBufferHeight = windowedSize.Height;
-        }
-        else
-        {
-            var bounds = Window.ClientBounds;
-            windowedSize = new WindowSize(bounds.Width, bounds.Height);
-            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            graphics.PreferredBackBufferWidth = display.Width;
-            graphics.PreferredBackBufferHeight = display.Height;
-        }
-
-        graphics.IsFullScreen = !graphics.IsFullScreen;
-        graphics.ApplyChanges();
-        log.Info($"Fullscreen {(graphics.IsFullScreen ? "on" : "off")}: {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}");
     }
 }
