@@ -98,17 +98,19 @@ public static class Startup
         }
 
         var store = PreferenceStore.Open(data.StoreFile, log);
+        var settings = PreferenceStore.Open(data.SettingsFile, log);
         Define.Configure(AdUnitConfig.Read(data.Path, log));
         DisplayCheck.Ensure();
-        using var game = new DesktopGame(options, log, store, data.Path);
+        using var game = new DesktopGame(options, log, store, settings, data.Path);
         try
         {
             game.Run();
         }
         finally
         {
-            // Every way the run ends, a quit or a scene that fails to load mid-game, writes the store.
+            // Every way the run ends, a quit or a scene that fails to load mid-game, writes the store and the settings.
             store.Save();
+            settings.Save();
         }
 
         return ExitCode.Ok;

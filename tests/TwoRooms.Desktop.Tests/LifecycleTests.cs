@@ -2,21 +2,24 @@ using TwoRooms.Desktop.Tests.Support;
 
 namespace TwoRooms.Desktop.Tests;
 
-/// <summary>The window's life as the desktop gives it: focus, fullscreen, being asked to quit.</summary>
+/// <summary>The window's life as the desktop gives it: hidden and shown, fullscreen, being asked to quit.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class LifecycleTests(SharedDisplay shared)
 {
     [WindowFact]
-    public void Losing_and_regaining_focus_pause_and_resume_the_game()
+    public void Hiding_the_window_pauses_the_game_and_showing_it_resumes_while_focus_alone_changes_nothing()
     {
         using var run = HostRun.Start(shared.Display, [.. SampleScene.Arguments, "--frames", "3600"]);
         run.WaitForLine("First frame after");
         var window = run.WindowId(shared.Display);
         var root = Tools.Xdotool(shared.Display, "search", "--maxdepth", "0", "--name", "").Trim();
 
-        Tools.Xdotool(shared.Display, "windowfocus", "--sync", root);
+        Tools.Xdotool(shared.Display, "windowfocus", "--sync", root, "sleep", "0.5", "windowfocus", "--sync", window, "sleep", "0.5");
+        Assert.DoesNotContain(run.ErrorLines, l => l.Contains("Sample: paused", StringComparison.Ordinal));
+
+        Tools.Xdotool(shared.Display, "windowunmap", "--sync", window);
         run.WaitForLine("Sample: paused");
-        Tools.Xdotool(shared.Display, "windowfocus", "--sync", window);
+        Tools.Xdotool(shared.Display, "windowmap", "--sync", window);
         run.WaitForLine("Sample: resumed");
 
         Assert.Equal(0, run.Quit());

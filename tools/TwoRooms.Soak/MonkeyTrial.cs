@@ -77,7 +77,10 @@ public sealed class MonkeyTrial(string scene, bool developerKeys, int seed, Tria
         host.Store.Save();
         var fault = Start(sceneNow);
         var again = Shown.Of(host.Runtime);
-        return fault ?? (again == shown ? null : $"after a reload in {sceneNow}: shown {shown}, restored {again}");
+
+        // A continued room that was finished goes on to the next scene at once; there is nothing to compare then.
+        var stayed = host.Runtime.ActiveSceneName == sceneNow;
+        return fault ?? (!stayed || again == shown ? null : $"after a reload in {sceneNow}: shown {shown}, restored {again}");
     }
 
     private string? NewFaults(int before)

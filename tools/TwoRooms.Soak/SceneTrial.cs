@@ -69,14 +69,14 @@ public sealed partial class SceneTrial : IDisposable
         var host = GameContent.Host(PreferenceStore.InMemory(), copy.Path);
         try
         {
-            host.Enter(scene);
+            // A damaged file can name a scene that is not there, which fails the load it asks for in play.
+            host.Enter(scene).Step(Frames);
         }
         catch (SceneLoadException e)
         {
             return ProblemLine().IsMatch(e.Message) ? null : $"a load error without file and line: {e.Message}";
         }
 
-        host.Step(Frames);
         var repeated = host.Runtime.Log.Lines.Where(l => l.Level == LogLevel.Error).GroupBy(l => l.Text).FirstOrDefault(g => g.Count() > 2);
         return repeated == null ? null : $"{scene}: an error line repeated {repeated.Count()} times in {Frames} frames: {repeated.Key}";
     }

@@ -9,6 +9,7 @@ public class PictureLoadBenchmarks
     private string folder = "";
     private string file = "";
     private BenchWindow? window;
+    private TextureLoader? loader;
 
     [GlobalSetup]
     public void Setup()
@@ -26,11 +27,13 @@ public class PictureLoadBenchmarks
         return texture.Width;
     }
 
-    /// <summary>The host's way (<see cref="PngTexture"/>).</summary>
+    /// <summary>The host's way (<see cref="TextureLoader"/>): one kept buffer, and the texture handed back is filled again.</summary>
     [Benchmark]
     public int SkiaDecodeThenSetData()
     {
-        using var texture = PngTexture.Load(window!.GraphicsDevice, file);
+        loader ??= new TextureLoader(window!.GraphicsDevice);
+        var texture = loader.Load(file);
+        loader.Return(texture);
         return texture.Width;
     }
 
@@ -41,6 +44,7 @@ public class PictureLoadBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        loader?.Dispose();
         window?.Dispose();
         Directory.Delete(folder, recursive: true);
     }

@@ -4,7 +4,7 @@ using TwoRooms.Engine.Resources;
 
 namespace TwoRooms.Benchmarks.Figures;
 
-/// <summary>The least work that puts a picture file's pixels in memory: read it, decode it into one reused buffer.</summary>
+/// <summary>The least work that puts a picture file's pixels in memory: read it, decode it into one reused buffer (the host's own decoder).</summary>
 public static class FloorDecode
 {
     private static byte[] buffer = [];

@@ -5,6 +5,8 @@ namespace TwoRooms.Desktop.Drawing;
 /// <summary>For --validate: every picture file decoded as the window would, without a window.</summary>
 public sealed class DecodingPictureSource(string root) : FolderPictureSource(root)
 {
+    private readonly PixelBuffer pixels = new();
+
     public override Picture? Load(string path, IReadOnlyList<string> segments)
     {
         if (FileFor(segments) is not { } file)
@@ -12,7 +14,7 @@ public sealed class DecodingPictureSource(string root) : FolderPictureSource(roo
             return null;
         }
 
-        var picture = PictureDecoder.Decode(file);
+        var picture = PictureDecoder.Decode(file, pixels);
         return new Picture(path, picture.Width, picture.Height);
     }
 }

@@ -1,10 +1,14 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using TwoRooms.Engine.Resources;
 
 namespace TwoRooms.Desktop.Drawing;
 
-/// <summary>A picture file decoded to premultiplied RGBA, as BlendState.AlphaBlend wants it.</summary>
-public readonly record struct DecodedPicture(int Width, int Height, byte[] Pixels);
+/// <summary>A picture file decoded to premultiplied RGBA, as BlendState.AlphaBlend wants it: the first <see cref="ByteCount"/> bytes of <see cref="Pixels"/>.</summary>
+public readonly record struct DecodedPicture(int Width, int Height, byte[] Pixels)
+{
+    public int ByteCount => Width * Height * 4;
+}
 
 /// <summary>
 /// Decodes picture files with Skia, for the window and for --validate alike, so a picture the
@@ -20,7 +24,8 @@ public static class PictureDecoder
     /// </summary>
     public const int MaxSide = 4096;
 
-    public static DecodedPicture Decode(string file)
+    /// <summary>Decodes <paramref name="file"/> into <paramref name="buffer"/>, which the result's pixels are.</summary>
+    public static DecodedPicture Decode(string file, PixelBuffer buffer)
     {
         try
         {
@@ -32,7 +37,8 @@ public static class PictureDecoder
             }
 
             var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            var result = codec.GetPixels(info, out var pixels);
+            var pixels = buffer.Fit(info.BytesSize);
+            var result = codec.GetPixels(info, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0));
             return result == SKCodecResult.Success
                 ? new DecodedPicture(width, height, pixels)
                 : throw new UnreadableAssetException(file, $"it does not decode ({result})");

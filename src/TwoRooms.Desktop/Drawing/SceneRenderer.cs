@@ -8,13 +8,13 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace TwoRooms.Desktop.Drawing;
 
 /// <summary>
-/// Draws a frame in two passes: the engine's sorted draw list onto the game picture (the screen's design surface)
-/// through the main camera, then that picture scaled into the game area of the window (or of
-/// a screenshot), black bars around it. The first pass is the costly one, and the window skips it
-/// while nothing on screen changes. Whatever lands one source pixel to one screen pixel
-/// (most pictures, plain rectangles, upright text) is sampled by nearest texel, which looks the
-/// same and costs a fraction of filtering under software OpenGL; only turned or scaled things
-/// are filtered.
+/// Draws a frame in two passes: the engine's sorted draw list onto the game picture through the
+/// main camera, then that picture into the game area of the window (or of a screenshot), black
+/// bars around it. The game picture has the game area's size, not the design surface's, so a
+/// frame costs the pixels the window shows and no more (under software OpenGL, pixels are the
+/// cost), and it is kept: the window skips the first pass while nothing on screen changes.
+/// Whatever lands one source pixel to one screen pixel is sampled by nearest texel, which looks
+/// the same and costs a fraction of filtering; only turned or scaled things are filtered.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -36,53 +36,67 @@ public sealed class SceneRenderer : IDisposable
         white.SetData([XnaColor.White]);
     }
 
-    /// <summary>Draws what the runtime shows now onto the game picture; without a camera it stays black.</summary>
-    public void DrawGame(Runtime runtime) => Draw(runtime, drawList.Build(runtime));
+    /// <summary>
+    /// Draws what the runtime shows now onto the game picture, then what the host lays over it;
+    /// without a camera the scene and the world layer stay black.
+    /// </summary>
+    public void DrawGame(Runtime runtime, HostLayers? layers = null) =>
+        Draw(runtime, drawList.Build(runtime), GamePictureFor(runtime.Screen.Viewport), layers);
 
     /// <summary>
     /// Draws the game picture again only when the frame would look different from the one drawn
     /// last (see <see cref="FrameWatch"/>); otherwise the picture stays as it is. True when it drew.
     /// </summary>
-    public bool DrawGameIfChanged(Runtime runtime)
+    public bool DrawGameIfChanged(Runtime runtime, HostLayers? layers = null)
     {
-        if (!watch.Refresh(runtime) && gamePicture != null)
+        var layersChanged = layers?.TakeChange() ?? false;
+        if (!watch.Refresh(runtime) && !layersChanged && gamePicture != null)
         {
             return false;
         }
 
-        Draw(runtime, watch.Items);
+        Draw(runtime, watch.Items, GamePictureFor(runtime.Screen.Viewport), layers);
         return true;
     }
 
-    private void Draw(Runtime runtime, IReadOnlyList<DrawItem> items)
+    private void Draw(Runtime runtime, IReadOnlyList<DrawItem> items, RenderTarget2D target, HostLayers? layers = null)
     {
-        device.SetRenderTarget(GamePictureFor(runtime.Screen));
+        device.SetRenderTarget(target);
         var camera = runtime.MainCamera;
         device.Clear(camera == null ? XnaColor.Black : (camera.BackgroundColor with { A = 1 }).Premultiplied());
         if (camera != null)
         {
-            var view = ViewTransform.For(camera, runtime.Screen);
-            foreach (var item in items)
-            {
-                if (item.Kind == DrawKind.Text)
-                {
-                    Sample(view.Place(item.World, 1, 1).IsUpright);
-                    texts.Draw(batch, item, view);
-                }
-                else
-                {
-                    DrawSprite(item, view);
-                }
-            }
+            var view = ViewTransform.For(camera, target.Width, target.Height);
+            DrawItems(items, view);
+            DrawItems(layers?.InWorld ?? [], view);
+        }
 
-            if (sampler != null)
-            {
-                batch.End();
-                sampler = null;
-            }
+        // The host's own layer is laid out in pixels of the design surface, scaled to the target.
+        var design = runtime.Screen;
+        DrawItems(layers?.OnSurface ?? [], new ViewTransform(0, 0, (float)target.Height / design.DesignHeight, target.Width, target.Height));
+        if (sampler != null)
+        {
+            batch.End();
+            sampler = null;
         }
 
         device.SetRenderTarget(null);
+    }
+
+    private void DrawItems(IReadOnlyList<DrawItem> items, ViewTransform view)
+    {
+        foreach (var item in items)
+        {
+            if (item.Kind == DrawKind.Text)
+            {
+                Sample(view.Place(item.World, 1, 1).IsUpright);
+                texts.Draw(batch, item, view);
+            }
+            else
+            {
+                DrawSprite(item, view);
+            }
+        }
     }
 
     /// <summary>Shows the game picture in <paramref name="area"/> of the current target, the rest black.</summary>
@@ -94,32 +108,41 @@ public sealed class SceneRenderer : IDisposable
             return; // nothing drawn yet
         }
 
-        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        batch.Draw(gamePicture, new Rectangle((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height), XnaColor.White);
+        var place = new Rectangle((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        var sampling = place.Width == gamePicture.Width && place.Height == gamePicture.Height ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, sampling, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Draw(gamePicture, place, XnaColor.White);
         batch.End();
     }
 
-    /// <summary>The game picture last drawn, read back as RGBA rows (premultiplied); null before the first frame.</summary>
-    public GamePicture? ReadGamePicture()
+    /// <summary>
+    /// What the runtime shows now, drawn on the design surface (1080×1920, whatever the window's
+    /// size) and read back as RGBA rows (premultiplied); null before the first frame.
+    /// </summary>
+    public GamePicture? ReadGamePicture(Runtime runtime)
     {
         if (gamePicture == null)
         {
             return null;
         }
 
-        var rgba = new byte[gamePicture.Width * gamePicture.Height * 4];
-        gamePicture.GetData(rgba);
-        return new GamePicture(rgba, gamePicture.Width, gamePicture.Height);
+        var screen = runtime.Screen;
+        using var surface = new RenderTarget2D(device, screen.DesignWidth, screen.DesignHeight, mipMap: false, SurfaceFormat.Color, DepthFormat.None);
+        Draw(runtime, drawList.Build(runtime), surface);
+        var rgba = new byte[surface.Width * surface.Height * 4];
+        surface.GetData(rgba);
+        return new GamePicture(rgba, surface.Width, surface.Height);
     }
 
-    /// <summary>The render target of the design surface, made again only if the surface changes size.</summary>
-    private RenderTarget2D GamePictureFor(Screen screen)
+    /// <summary>The render target of the game area, made again only when the area changes size.</summary>
+    private RenderTarget2D GamePictureFor(EngineViewport area)
     {
-        if (gamePicture == null || gamePicture.Width != screen.DesignWidth || gamePicture.Height != screen.DesignHeight)
+        var (width, height) = (Math.Max(1, (int)area.Width), Math.Max(1, (int)area.Height));
+        if (gamePicture == null || gamePicture.Width != width || gamePicture.Height != height)
         {
             gamePicture?.Dispose();
             // Kept between frames: a still frame shows the picture drawn before.
-            gamePicture = new RenderTarget2D(device, screen.DesignWidth, screen.DesignHeight, mipMap: false, SurfaceFormat.Color, DepthFormat.None,
+            gamePicture = new RenderTarget2D(device, width, height, mipMap: false, SurfaceFormat.Color, DepthFormat.None,
                 preferredMultiSampleCount: 0, RenderTargetUsage.PreserveContents);
         }
 

@@ -23,7 +23,7 @@ public readonly record struct Placement(Vector2 Position, float Rotation, Vector
 }
 
 /// <summary>
-/// Maps the world onto the game picture (the screen's design surface) as the camera sees it: the
+/// Maps the world onto the game picture as the camera sees it: the
 /// camera's x and y at the centre, its orthographic size as half the picture's height, y up in
 /// the world and down in pixels.
 /// </summary>
@@ -34,9 +34,10 @@ public sealed class ViewTransform(
     float surfaceWidth = Screen.DefaultDesignWidth,
     float surfaceHeight = Screen.DefaultDesignHeight)
 {
-    public static ViewTransform For(Camera camera, Screen screen)
+    /// <summary>The camera's view on a picture of the given size (the game area, or the design surface for a capture).</summary>
+    public static ViewTransform For(Camera camera, float surfaceWidth, float surfaceHeight)
     {
-        var surface = new Viewport(0, 0, screen.DesignWidth, screen.DesignHeight);
+        var surface = new Viewport(0, 0, surfaceWidth, surfaceHeight);
         var centre = camera.Transform.Position;
         return new ViewTransform(centre.X, centre.Y, camera.PixelsPerUnit(surface), surface.Width, surface.Height);
     }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
 using TwoRooms.Desktop.Drawing;
+using TwoRooms.Engine;
 using TwoRooms.Engine.Imaging;
 using TwoRooms.Engine.Logging;
 
@@ -8,7 +9,7 @@ namespace TwoRooms.Desktop.Imaging;
 
 /// <summary>
 /// The window's screen capture: a request made during a frame is served at the start of the next
-/// one, from the game picture last drawn (the design surface, without the window's bars). The
+/// one, from what the last frame showed, drawn again on the design surface (without the window's bars). The
 /// pixels are read back on the frame's thread; the PNG is encoded and written on a worker, into a
 /// temporary file that is renamed into place, so the file appears only once it is whole. A write
 /// that fails is logged on the frame's thread.
@@ -22,14 +23,14 @@ public sealed class GameSurfaceCapture(Log log) : IScreenCapture
 
     public void Capture(string file) => requests.Add(file);
 
-    public void Serve(SceneRenderer renderer)
+    public void Serve(SceneRenderer renderer, Runtime runtime)
     {
         while (failures.TryDequeue(out var failure))
         {
             log.Error(failure);
         }
 
-        if (requests.Count == 0 || renderer.ReadGamePicture() is not { } picture)
+        if (requests.Count == 0 || renderer.ReadGamePicture(runtime) is not { } picture)
         {
             return;
         }

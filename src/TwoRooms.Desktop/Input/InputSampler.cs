@@ -14,6 +14,7 @@ namespace TwoRooms.Desktop.Input;
 public sealed class InputSampler(PressEvents presses) : IDisposable
 {
     private readonly List<Key> keysWentDown = [];
+    private readonly List<Key> keysHeld = [];
     private KeyboardState previousKeys;
     private bool wasHeld;
 
@@ -25,18 +26,19 @@ public sealed class InputSampler(PressEvents presses) : IDisposable
         var (pointer, held) = Pointer();
         var keys = Keyboard.GetState();
         keysWentDown.Clear();
+        keysHeld.Clear();
         foreach (var key in keys.GetPressedKeys())
         {
-            if (previousKeys.IsKeyUp(key) && KeyMap.ToEngine.TryGetValue(key, out var engineKey))
+            if (KeyMap.ToEngine.TryGetValue(key, out var engineKey))
             {
-                keysWentDown.Add(engineKey);
+                (previousKeys.IsKeyUp(key) ? keysWentDown : keysHeld).Add(engineKey);
             }
         }
 
         var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
         FullscreenToggled = WentDown(keys, Keys.F11) || (alt && WentDown(keys, Keys.Enter));
         var began = PressBegan(held, ref pointer);
-        input.Set(pointer, began, held, keysWentDown);
+        input.Set(pointer, began, held, keysWentDown, keysHeld);
         wasHeld = held;
         previousKeys = keys;
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using TwoRooms.Desktop.Ads;
 using TwoRooms.Desktop.Audio;
 using TwoRooms.Desktop.CommandLine;
 using TwoRooms.Desktop.Drawing;
@@ -12,6 +13,7 @@ using TwoRooms.Engine.Audio;
 using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Persistence;
 using TwoRooms.Engine.Scenes.Serialization;
+using TwoRooms.Game.Ui;
 using DeveloperTools = TwoRooms.Game.Tools.DeveloperTools;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 
@@ -19,7 +21,9 @@ namespace TwoRooms.Desktop.Windowing;
 
 /// <summary>
 /// The game in a MonoGame window: a fixed 60 steps a second of the engine, each followed by a
-/// drawn frame; focus changes become pause and resume notices; every way out (close button,
+/// drawn frame; a window minimised or hidden sends the pause notice and one back in sight the resume
+/// notice (a mere change of focus sends nothing); the host shows the simulated ads, the tap-area
+/// outlines and the hand cursor over the game; every way out (close button,
 /// the game's quit, --frames, Ctrl+C) ends <c>Run</c>, after which the program flushes the store.
 /// </summary>
 public sealed class DesktopGame : Microsoft.Xna.Framework.Game
@@ -29,6 +33,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly HostOptions options;
     private readonly Log log;
     private readonly PreferenceStore store;
+    private readonly PreferenceStore settingsStore;
+    private readonly PlayerSettings settings;
+    private readonly AdScreen adScreen;
+    private readonly HostLayers layers = new();
+    private readonly HandCursor handCursor = new();
+    private readonly WindowVisibility visibility = new();
     private readonly WindowFrame frame;
     private readonly InputSampler input;
     private readonly QuitSignal quitSignal = new();
@@ -42,17 +52,21 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private long framesRun;
     private bool ending;
     private bool firstFrameShown;
+    private bool outOfSight;
 
-    public DesktopGame(HostOptions options, Log log, PreferenceStore store, string dataPath)
+    public DesktopGame(HostOptions options, Log log, PreferenceStore store, PreferenceStore settingsStore, string dataPath)
     {
         this.options = options;
         this.log = log;
         this.store = store;
+        this.settingsStore = settingsStore;
+        settings = new PlayerSettings(settingsStore);
+        adScreen = new AdScreen(log);
         this.dataPath = dataPath;
         capture = new GameSurfaceCapture(log);
         input = new InputSampler(PressEvents.Start()); // SDL runs once the base constructor has made the platform
         var graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false, SynchronizeWithVerticalRetrace = true };
-        frame = new WindowFrame(Window, graphics, options.Window, log);
+        frame = new WindowFrame(Window, graphics, StartSize(options, settings), log);
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(StepSeconds);
         InactiveSleepTime = TimeSpan.Zero;
@@ -67,7 +81,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         exposeWatch = new ExposeWatch();
-        if (options.Fullscreen)
+        if (options.Fullscreen || settings.Fullscreen)
         {
             frame.ToggleFullscreen();
         }
@@ -82,7 +96,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Pictures = new TexturePictureSource(GraphicsDevice, GameContent.Pictures),
             Audio = audio,
             Preferences = store,
+            Settings = settingsStore,
             Ads = new AdSettings { Fill = options.Ads },
+            AdPresenter = adScreen,
             Log = log,
             ScreenCapture = capture,
             Images = new SkiaImageEncoder(),
@@ -108,16 +124,20 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         var world = Runtime;
-        capture.Serve(renderer!); // what the last frame asked for, from the picture it drew
+        capture.Serve(renderer!, world); // what the last frame asked for, from what it showed
         frame.Step();
         FitScreen();
         input.Sample(world.Input);
         if (input.FullscreenToggled)
         {
             frame.ToggleFullscreen();
+            settings.Fullscreen = frame.IsFullscreen; // the player's choice is kept for the next start
         }
 
+        FollowVisibility(world);
+        adScreen.Step(world);
         world.Step(StepSeconds);
+        handCursor.Follow(world, adScreen.OnScreen);
         framesRun++;
         ending = world.Application.QuitRequested || quitSignal.Raised || framesRun == options.Frames;
         base.Update(gameTime);
@@ -148,26 +168,27 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     /// <summary>
     /// A frame is drawn and presented only when something on screen changed, the window was
-    /// damaged or is still settling into a new size, or the run ends; otherwise the window keeps
-    /// showing the last one.
+    /// damaged, or the run ends; otherwise the window keeps showing the last one.
     /// </summary>
     protected override bool BeginDraw()
     {
-        var changed = renderer!.DrawGameIfChanged(Runtime);
+        var changed = renderer!.DrawGameIfChanged(Runtime, HostLayers());
         var damaged = exposeWatch is not { Watching: true } watch || watch.Take();
         return (changed || damaged || frame.Settling || ending || !firstFrameShown) && base.BeginDraw();
     }
 
-    protected override void OnActivated(object sender, EventArgs args)
+    /// <summary>What the host lays over the scene this frame: the tap-area outlines (not under an ad), then the ads.</summary>
+    private HostLayers HostLayers()
     {
-        base.OnActivated(sender, args);
-        runtime?.SetPaused(false);
-    }
+        var world = Runtime;
+        layers.Clear();
+        if (!adScreen.OnScreen)
+        {
+            TapAreaOutlines.Draw(world, layers);
+        }
 
-    protected override void OnDeactivated(object sender, EventArgs args)
-    {
-        base.OnDeactivated(sender, args);
-        runtime?.SetPaused(true);
+        adScreen.Draw(world, layers);
+        return layers;
     }
 
     protected override void Dispose(bool disposing)
@@ -185,6 +206,23 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Dispose(disposing);
     }
 
+    /// <summary>The saved window size unless the command line asks for one; the default size otherwise.</summary>
+    private static WindowSize StartSize(HostOptions options, PlayerSettings settings) =>
+        options.Window == HostOptions.DefaultWindow && settings.WindowSize is var (width, height)
+            ? new WindowSize(width, height)
+            : options.Window;
+
+    /// <summary>The desktop's background: pause while the window is minimised or hidden, resume when it is back.</summary>
+    private void FollowVisibility(Runtime world)
+    {
+        var hidden = visibility.IsOutOfSight(Window.Handle);
+        if (hidden != outOfSight)
+        {
+            outOfSight = hidden;
+            world.SetPaused(hidden);
+        }
+    }
+
     /// <summary>Tells the engine the window's real client size; the engine's screen fits the game area into it.</summary>
     private void FitScreen()
     {
@@ -193,6 +231,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (client.Width != screen.Width || client.Height != screen.Height)
         {
             screen.Resize(client.Width, client.Height);
+            if (!frame.IsFullscreen && client.Width > 0 && client.Height > 0)
+            {
+                settings.WindowSize = (client.Width, client.Height); // kept for the next start
+            }
         }
     }
 }

@@ -48,6 +48,9 @@ public sealed class WindowFrame
         Borderless,
     }
 
+    /// <summary>Fullscreen is on, or asked for (whatever the window manager makes of it).</summary>
+    public bool IsFullscreen => state != State.Windowed;
+
     /// <summary>
     /// True for a while after the window is made, resized or switched: its drawable may still
     /// take its new size after a frame is shown, so frames go on being presented until it has.

@@ -27,6 +27,9 @@ public sealed class AppState
     /// <summary>The developer keys are on (the desktop host's --dev).</summary>
     public bool DeveloperKeys { get; set; }
 
+    /// <summary>The player asked to see every tap area that would react (the menu's eye button).</summary>
+    public bool ShowTapAreas { get; set; }
+
     /// <summary>Asks the host to end the run after this frame; the host flushes the store first.</summary>
     public void Quit() => QuitRequested = true;
 }

@@ -100,6 +100,18 @@ public sealed class HeadlessHost
         return this;
     }
 
+    /// <summary>Frames in which the keys are held down, the pointer idle.</summary>
+    public HeadlessHost HoldKeys(int frames, params Key[] keys)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Runtime.Input.Set(Runtime.Input.PointerPosition, false, false, null, keys);
+            Runtime.Step(FrameSeconds);
+        }
+
+        return this;
+    }
+
     public HeadlessHost Pause()
     {
         Runtime.SetPaused(true);
@@ -115,10 +127,12 @@ public sealed class HeadlessHost
     public GameObject Find(string name) => Runtime.Find(name) ?? throw new InvalidOperationException($"no active object '{name}'");
 
     /// <summary>Where the centre of an object's collider appears on the screen.</summary>
-    public Vector2 ScreenPointOf(string name)
+    public Vector2 ScreenPointOf(string name) => ScreenPointOf(Find(name));
+
+    /// <summary>Where the centre of the object's collider appears on the screen.</summary>
+    public Vector2 ScreenPointOf(GameObject target)
     {
-        var target = Find(name);
-        var collider = target.GetComponent<BoxCollider2D>() ?? throw new InvalidOperationException($"'{name}' has no collider");
+        var collider = target.GetComponent<BoxCollider2D>() ?? throw new InvalidOperationException($"'{target.Name}' has no collider");
         var camera = Runtime.MainCamera ?? throw new InvalidOperationException("the scene has no camera");
         var centre = target.Transform.WorldMatrix.Apply(new Vector3(collider.Offset, 0));
         return camera.WorldToScreen(centre);

@@ -9,6 +9,7 @@ namespace TwoRooms.Engine.Input;
 public sealed class InputState
 {
     private readonly HashSet<Key> keysDown = [];
+    private readonly HashSet<Key> keysHeld = [];
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -21,8 +22,11 @@ public sealed class InputState
 
     public bool GetKeyDown(Key key) => keysDown.Contains(key);
 
+    /// <summary>Whether the key is held in this frame, down since this frame or earlier.</summary>
+    public bool GetKey(Key key) => keysHeld.Contains(key) || keysDown.Contains(key);
+
     /// <summary>Replaces the state with a new frame's sample.</summary>
-    public void Set(Vector2 pointer, bool pressBegan, bool held, IEnumerable<Key>? keysDownThisFrame = null)
+    public void Set(Vector2 pointer, bool pressBegan, bool held, IEnumerable<Key>? keysDownThisFrame = null, IEnumerable<Key>? keysHeldThisFrame = null)
     {
         PointerPosition = pointer;
         PrimaryPressBegan = pressBegan;
@@ -31,6 +35,12 @@ public sealed class InputState
         if (keysDownThisFrame != null)
         {
             keysDown.UnionWith(keysDownThisFrame);
+        }
+
+        keysHeld.Clear();
+        if (keysHeldThisFrame != null)
+        {
+            keysHeld.UnionWith(keysHeldThisFrame);
         }
     }
 }

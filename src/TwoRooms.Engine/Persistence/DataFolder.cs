@@ -10,6 +10,7 @@ public sealed class DataFolder
     public const string EnvironmentVariable = "TWOROOMS_DATA_DIR";
     public const string AppFolderName = "two-rooms";
     public const string StoreFileName = "prefs.json";
+    public const string SettingsFileName = "settings.json";
     public const string LogFileName = "two-rooms.log";
 
     private DataFolder(string path) => Path = path;
@@ -17,6 +18,9 @@ public sealed class DataFolder
     public string Path { get; }
 
     public string StoreFile => System.IO.Path.Combine(Path, StoreFileName);
+
+    /// <summary>The player's settings, apart from the progress so that a new game never wipes them.</summary>
+    public string SettingsFile => System.IO.Path.Combine(Path, SettingsFileName);
 
     public string LogFile => System.IO.Path.Combine(Path, LogFileName);
 

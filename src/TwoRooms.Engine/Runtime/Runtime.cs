@@ -28,6 +28,7 @@ public sealed partial class Runtime
         Log.FrameSource = () => Time.FrameCount;
         Resources = new ResourceStore(services.Pictures ?? new FolderPictureSource(Path.Combine(AppContext.BaseDirectory, "content", "pictures")), Log);
         Preferences = services.Preferences ?? PreferenceStore.InMemory();
+        Settings = services.Settings ?? PreferenceStore.InMemory();
         Audio = new AudioSystem(services.Audio ?? new RecordingAudioBackend(), this);
         Faults = new FaultBarrier(Log);
         Ads = new AdNetwork(services.Ads ?? new AdSettings(), services.AdPresenter, Faults);
@@ -48,6 +49,9 @@ public sealed partial class Runtime
     public ResourceStore Resources { get; }
 
     public PreferenceStore Preferences { get; }
+
+    /// <summary>The player's settings, kept apart from the progress, which a new game clears.</summary>
+    public PreferenceStore Settings { get; }
 
     public AudioSystem Audio { get; }
 

@@ -19,6 +19,8 @@ public sealed class RuntimeServices
 
     public PreferenceStore? Preferences { get; init; }
 
+    public PreferenceStore? Settings { get; init; }
+
     public AdSettings? Ads { get; init; }
 
     /// <summary>Puts full-screen ads on the screen; none when headless.</summary>

@@ -147,3 +147,31 @@ public class SpritePuzzleTests
         }
     }
 }
+
+public class ViewResetTests
+{
+    /// <summary>A free picture dial in the test room's Element1_2, stepped twice, then the views walked.</summary>
+    [Theory]
+    [InlineData("Element1_2", "", new[] { "arrow" }, 0)]
+    [InlineData("Element1_2", "Element1_2_1", new[] { "Element1_2_1" }, 2)]
+    [InlineData("Element1_2", "Element1_2_1", new[] { "arrow" }, 0)]
+    [InlineData("Element1_1", "", new[] { "arrow" }, 2)]
+    [InlineData("", "", new[] { "arrow" }, 2)]
+    public void Leaving_the_reset_view_returns_the_dial_to_its_first_picture_unless_entering_the_other_one(string resetName, string othrResetName, string[] taps, int value)
+    {
+        var host = TestRoom.Open().TapAll(["Element1_2"]);
+        var o = host.Find("Element1_2").AddChild(new Engine.Scenes.GameObject("Free"));
+        o.AddComponent<Engine.Components.SpriteRenderer>();
+        var dial = (PuzzleSpriteRandomOrder)o.AddComponent(new PuzzleSpriteRandomOrder { resetName = resetName, othrResetName = othrResetName });
+        dial.sprites = [.. "ABC".Select(n => new Engine.Resources.Picture($"Puzzles/Test/{n}", 1, 1))];
+        dial.MyInit(host.Get<Game.Sound.SoundManager>("SoundManager"));
+        dial.Clicked();
+        dial.Clicked();
+        host.Step();
+
+        host.TapAll(taps);
+
+        Assert.Equal(value, dial.GetValue());
+        Assert.Equal(value == 0 ? "A" : "C", PictureNames.NameOf(dial.GetNowSprite()));
+    }
+}

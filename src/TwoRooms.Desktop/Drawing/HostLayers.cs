@@ -1,0 +1,70 @@
+using System.Numerics;
+using TwoRooms.Engine.Components;
+using TwoRooms.Engine.Rendering;
+using TwoRooms.Engine.Resources;
+using TwoRooms.Engine.Scenes;
+
+namespace TwoRooms.Desktop.Drawing;
+
+/// <summary>
+/// What the host draws over the game each frame: <see cref="InWorld"/> in world units through the
+/// main camera (the tap-area outlines), then <see cref="OnSurface"/> in pixels of the game picture,
+/// origin at its top left (the ads). Both are drawn after the scene, in the order added.
+/// </summary>
+public sealed class HostLayers
+{
+    public List<DrawItem> InWorld { get; } = [];
+
+    public List<DrawItem> OnSurface { get; } = [];
+
+    private readonly List<DrawItem> lastSeen = [];
+
+    /// <summary>Whether the layers differ from what they held at the last call, so the frame must be drawn again.</summary>
+    public bool TakeChange()
+    {
+        var now = InWorld.Concat(OnSurface);
+        if (now.SequenceEqual(lastSeen))
+        {
+            return false;
+        }
+
+        lastSeen.Clear();
+        lastSeen.AddRange(now);
+        return true;
+    }
+
+    public void Clear()
+    {
+        InWorld.Clear();
+        OnSurface.Clear();
+    }
+
+    /// <summary>A solid rectangle on the game picture, centred on (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public void Rect(float x, float y, float width, float height, Color color) =>
+        OnSurface.Add(Item(DrawKind.Sprite, x, y, color, null, width, height, null, 0));
+
+    public void Picture(Picture picture, float x, float y, float width, float height) =>
+        OnSurface.Add(Item(DrawKind.Sprite, x, y, Color.White, picture, width, height, null, 0));
+
+    /// <summary>A line of text on the game picture, centred on the point, glyphs <paramref name="size"/> pixels high.</summary>
+    public void Text(string text, float x, float y, float size, Color color) =>
+        OnSurface.Add(Item(DrawKind.Text, x, y, color, null, 0, 0, text, size));
+
+    /// <summary>A straight line in the world, <paramref name="thickness"/> world units wide.</summary>
+    public void Line(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        var along = to - from;
+        var middle = (from + to) / 2;
+        var degrees = MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
+        InWorld.Add(new DrawItem(DrawKind.Sprite, Affine.Trs(new Vector3(middle, 0), degrees, Vector3.One), color, null,
+            along.Length() + thickness, thickness, null, 0, TextAnchor.MiddleCenter, 0, 0));
+    }
+
+    // The surface's own world: one unit a pixel, y up, origin at the centre of the game picture.
+    private static DrawItem Item(DrawKind kind, float x, float y, Color color, Picture? picture, float width, float height, string? text, float fontSize) =>
+        new(kind, Affine.Trs(new Vector3(x - SurfaceCentreX, SurfaceCentreY - y, 0), 0, Vector3.One), color, picture,
+            width, height, text, fontSize, TextAnchor.MiddleCenter, 0, 0);
+
+    internal const float SurfaceCentreX = Engine.Screen.DefaultDesignWidth / 2f;
+    internal const float SurfaceCentreY = Engine.Screen.DefaultDesignHeight / 2f;
+}

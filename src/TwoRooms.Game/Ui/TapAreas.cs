@@ -1,0 +1,88 @@
+using System.Numerics;
+using TwoRooms.Engine;
+using TwoRooms.Engine.Components;
+using TwoRooms.Engine.Input;
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core.Taps;
+using TwoRooms.Game.Core.Views;
+using TwoRooms.Game.Items;
+
+namespace TwoRooms.Game.Ui;
+
+/// <summary>A tap area as four world corners, counter-clockwise from the bottom left.</summary>
+public readonly record struct TapArea(GameObject Owner, Vector2[] Corners);
+
+/// <summary>
+/// The helps that show what a tap would reach: the outlines of the tap areas in the views, and
+/// whether the pointer is over something that reacts (for a hand cursor).
+/// </summary>
+public static class TapAreas
+{
+    private const float MaxDistance = 10f;
+
+    /// <summary>Outlines show while the player holds Space or has switched them on in the menu.</summary>
+    public static bool Wanted(Runtime runtime) => runtime.Application.ShowTapAreas || runtime.Input.GetKey(Key.Space);
+
+    /// <summary>
+    /// Every tap area of the room that a tap would reach now: the views' hotspots, items, devices
+    /// and cells, but not the arrows, nor anything on the UI canvas (bar, menu, hints), nor an area
+    /// covered where its centre is (by the blocker, the hint screen or a nearer area).
+    /// </summary>
+    public static List<TapArea> InRoom(Runtime runtime)
+    {
+        var areas = new List<TapArea>();
+        foreach (var o in runtime.ActiveObjects())
+        {
+            if (o.GetComponent<BoxCollider2D>() is not { Enabled: true } collider || o.IsDestroyPending ||
+                o.GetComponent<ObjectClickable>() is null || o.GetComponent<Prev>() is not null || OnCanvas(o))
+            {
+                continue;
+            }
+
+            var world = o.Transform.WorldMatrix;
+            var centre = world.Apply(new Vector3(collider.Offset, 0));
+            if (runtime.Physics.OverlapPoint(new Vector2(centre.X, centre.Y)) != collider)
+            {
+                continue;
+            }
+
+            var half = collider.Size / 2;
+            areas.Add(new TapArea(o,
+            [
+                Corner(world, collider.Offset + new Vector2(-half.X, -half.Y)),
+                Corner(world, collider.Offset + new Vector2(half.X, -half.Y)),
+                Corner(world, collider.Offset + new Vector2(half.X, half.Y)),
+                Corner(world, collider.Offset + new Vector2(-half.X, half.Y)),
+            ]));
+        }
+
+        return areas;
+    }
+
+    /// <summary>Whether a tap at the pointer would do something: a tappable object, a slot of the bar or the popup's close mark.</summary>
+    public static bool ReactsAtPointer(Runtime runtime)
+    {
+        var hit = PointerRay.Cast(runtime, MaxDistance, out _);
+        return hit.Hit && hit.GameObject is { } o &&
+            (o.GetComponent<ObjectClickable>() is not null || SlotTags.IsSlotTag(o.Tag) || o.Tag == "batu");
+    }
+
+    private static bool OnCanvas(GameObject o)
+    {
+        for (var p = o.Parent; p != null; p = p.Parent)
+        {
+            if (p.GetComponent<Canvas>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Vector2 Corner(Affine world, Vector2 local)
+    {
+        var p = world.Apply(new Vector3(local, 0));
+        return new Vector2(p.X, p.Y);
+    }
+}

@@ -1,0 +1,28 @@
+using TwoRooms.Engine.Components;
+
+namespace TwoRooms.Game.Ui;
+
+/// <summary>A menu entry that switches a help on or off; its label is the caption and the state, "CAPTION:ON".</summary>
+public abstract class ToggleEntry : MenuControl
+{
+    public string caption = "";
+    public UiText text = null!;
+
+    protected abstract bool Value { get; set; }
+
+    protected override void Start()
+    {
+        base.Start();
+        text = GetComponent<UiText>() ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no UiText");
+        ShowLabel();
+    }
+
+    public override void Clicked()
+    {
+        Value = !Value;
+        ShowLabel();
+        PlayTapSound();
+    }
+
+    private void ShowLabel() => text.Text = $"{caption}:{(Value ? "ON" : "OFF")}";
+}

@@ -1,0 +1,24 @@
+using TwoRooms.Desktop.Tests.Support;
+
+namespace TwoRooms.Desktop.Tests;
+
+/// <summary>Escape is the phone's back key: it ends the game at once, from the title's fade too, with the store flushed.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class BackKeyTests(SharedDisplay shared)
+{
+    [WindowFact]
+    public void Escape_during_the_titles_fade_quits_at_once_and_keeps_what_was_started()
+    {
+        using var run = HostRun.Start(shared.Display, ["--window", "540x960", "--frames", "3600"]);
+        run.WaitForLine("AdMob初期化");
+        var window = run.WindowId(shared.Display);
+        Tools.Xdotool(shared.Display, "windowfocus", "--sync", window);
+
+        // "New game" on a fresh install starts the game and its two-second fade at once.
+        Tools.Xdotool(shared.Display, "mousemove", "--window", window, "270", "690",
+            "mousedown", "1", "sleep", "0.2", "mouseup", "1", "key", "Escape");
+
+        Assert.Equal(0, run.WaitForExit());
+        Assert.Contains("\"begin\": 1", File.ReadAllText(Path.Combine(run.DataDir, "prefs.json")));
+    }
+}
