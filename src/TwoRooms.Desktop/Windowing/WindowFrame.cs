@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using TwoRooms.Desktop.CommandLine;
 using TwoRooms.Engine.Logging;
@@ -10,12 +11,16 @@ namespace TwoRooms.Desktop.Windowing;
 /// real client size comes from SDL and the back buffer follows it. The start window is fitted
 /// into the display's free area, frame included, keeping its shape. Fullscreen is asked of the
 /// window manager; where none grants it in time (there may be no window manager at all), a
-/// borderless window covering the display stands in for it.
+/// borderless window covering the display stands in for it. The waits are in real time, not
+/// steps: what is waited for is another program.
 /// </summary>
 public sealed class WindowFrame
 {
-    /// <summary>Steps to wait for the window manager: to frame a new window, or to grant fullscreen.</summary>
-    private const int PatienceSteps = 30;
+    /// <summary>How long the window manager has to frame a new window or grant fullscreen (a busy machine is slow).</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
+
+    /// <summary>How long frames go on being presented after a change of size.</summary>
+    private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(1);
 
     private readonly GameWindow window;
     private readonly GraphicsDeviceManager graphics;
@@ -25,8 +30,8 @@ public sealed class WindowFrame
     private Point windowedPosition;
     private State state = State.Windowed;
     private bool startFitted;
-    private int stepsWaited;
-    private int stepsSinceChange;
+    private readonly Stopwatch sinceAsked = Stopwatch.StartNew();
+    private readonly Stopwatch sinceChange = Stopwatch.StartNew();
     private WindowSize lastClientSize;
 
     public WindowFrame(GameWindow window, GraphicsDeviceManager graphics, WindowSize asked, Log log)
@@ -55,7 +60,7 @@ public sealed class WindowFrame
     /// True for a while after the window is made, resized or switched: its drawable may still
     /// take its new size after a frame is shown, so frames go on being presented until it has.
     /// </summary>
-    public bool Settling => stepsSinceChange < PatienceSteps;
+    public bool Settling => sinceChange.Elapsed < SettleTime;
 
     /// <summary>The client area's real size: the X server's word where there is one, else SDL's.</summary>
     public WindowSize ClientSize
@@ -85,11 +90,10 @@ public sealed class WindowFrame
     public void Step()
     {
         var client = ClientSize;
-        var resized = client != lastClientSize;
-        stepsSinceChange = resized ? 0 : stepsSinceChange + 1;
-        lastClientSize = client;
-        if (resized)
+        if (client != lastClientSize)
         {
+            lastClientSize = client;
+            sinceChange.Restart();
             FollowClientSize(client);
         }
 
@@ -105,7 +109,7 @@ public sealed class WindowFrame
 
     public void ToggleFullscreen()
     {
-        stepsSinceChange = 0;
+        sinceChange.Restart();
         if (state == State.Windowed)
         {
             AskFullscreen();
@@ -133,7 +137,7 @@ public sealed class WindowFrame
     private void FitStartWindow()
     {
         var frame = Frame();
-        if (frame == default && ++stepsWaited < PatienceSteps)
+        if (frame == default && sinceAsked.Elapsed < Patience)
         {
             return;
         }
@@ -179,7 +183,7 @@ public sealed class WindowFrame
         graphics.IsFullScreen = true;
         graphics.ApplyChanges();
         state = State.AskingFullscreen;
-        stepsWaited = 0;
+        sinceAsked.Restart();
     }
 
     private void AwaitFullscreen()
@@ -193,7 +197,7 @@ public sealed class WindowFrame
             return;
         }
 
-        if (++stepsWaited < PatienceSteps)
+        if (sinceAsked.Elapsed < Patience)
         {
             return;
         }

@@ -39,13 +39,13 @@ public sealed class WindowPixels : IPixels
     }
 
     /// <summary>
-    /// Reads the window until <paramref name="problems"/> finds nothing wrong with it, for a few
-    /// seconds at most (a window manager and the drawable take a moment); the last reading's
-    /// problems, or none.
+    /// Reads the window until <paramref name="problems"/> finds nothing wrong with it, for some
+    /// seconds at most (a window manager and the drawable take a moment, longer on a busy
+    /// machine); the last reading's problems, or none.
     /// </summary>
     public static List<string> Settle(XDisplay display, string windowId, Func<WindowPixels, List<string>> problems)
     {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(15);
         while (true)
         {
             var found = problems(Capture(display, windowId));
