@@ -148,6 +148,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var world = Runtime;
         renderer!.Compose(world.Screen.Viewport);
         base.Draw(gameTime);
+        frame.FramePresented();
         if (!firstFrameShown)
         {
             firstFrameShown = true;

@@ -19,8 +19,8 @@ public sealed class WindowFrame
     /// <summary>How long the window manager has to frame a new window or grant fullscreen (a busy machine is slow).</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
 
-    /// <summary>How long frames go on being presented after a change of size.</summary>
-    private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(1);
+    /// <summary>How many frames are presented after a change of size, whatever else changes.</summary>
+    private const int SettleFrames = 30;
 
     private readonly GameWindow window;
     private readonly GraphicsDeviceManager graphics;
@@ -30,8 +30,8 @@ public sealed class WindowFrame
     private Point windowedPosition;
     private State state = State.Windowed;
     private bool startFitted;
-    private readonly Stopwatch sinceAsked = Stopwatch.StartNew();
-    private readonly Stopwatch sinceChange = Stopwatch.StartNew();
+    private readonly Stopwatch sinceAsked = new(); // runs from the first step (the window shown) or a fullscreen request
+    private int presentedSinceChange;
     private WindowSize lastClientSize;
 
     public WindowFrame(GameWindow window, GraphicsDeviceManager graphics, WindowSize asked, Log log)
@@ -60,7 +60,7 @@ public sealed class WindowFrame
     /// True for a while after the window is made, resized or switched: its drawable may still
     /// take its new size after a frame is shown, so frames go on being presented until it has.
     /// </summary>
-    public bool Settling => sinceChange.Elapsed < SettleTime;
+    public bool Settling => presentedSinceChange < SettleFrames;
 
     /// <summary>The client area's real size: the X server's word where there is one, else SDL's.</summary>
     public WindowSize ClientSize
@@ -93,7 +93,7 @@ public sealed class WindowFrame
         if (client != lastClientSize)
         {
             lastClientSize = client;
-            sinceChange.Restart();
+            presentedSinceChange = 0;
             FollowClientSize(client);
         }
 
@@ -107,9 +107,12 @@ public sealed class WindowFrame
         }
     }
 
+    /// <summary>The host presented a frame.</summary>
+    public void FramePresented() => presentedSinceChange++;
+
     public void ToggleFullscreen()
     {
-        sinceChange.Restart();
+        presentedSinceChange = 0;
         if (state == State.Windowed)
         {
             AskFullscreen();
@@ -137,6 +140,7 @@ public sealed class WindowFrame
     private void FitStartWindow()
     {
         var frame = Frame();
+        sinceAsked.Start();
         if (frame == default && sinceAsked.Elapsed < Patience)
         {
             return;
