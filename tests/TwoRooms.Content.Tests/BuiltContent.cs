@@ -19,7 +19,7 @@ public static class BuiltContent
     /// <summary>Every file under a content folder, by its path relative to it.</summary>
     public static SortedDictionary<string, string> Files(string folder) => new(
         Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
-            .Where(f => Path.GetFileName(f) != ".build-stamp")
+            .Where(f => Path.GetFileName(f) is not (".build-stamp" or ".build-record"))
             .ToDictionary(f => Path.GetRelativePath(folder, f)),
         StringComparer.Ordinal);
 }

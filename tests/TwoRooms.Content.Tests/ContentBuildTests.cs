@@ -45,4 +45,30 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal(1, builder.Output.Changed);
         Assert.All(before, entry => Assert.Equal(entry.Value, File.GetLastWriteTimeUtc(entry.Key)));
     }
+
+    [Fact]
+    public void A_build_with_nothing_changed_makes_nothing_and_a_changed_view_redraws_only_its_own_pictures()
+    {
+        var sources = Path.Combine(temp, "sources");
+        foreach (var file in Directory.EnumerateFiles(BuiltContent.Sources, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(sources, Path.GetRelativePath(BuiltContent.Sources, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        var output = Path.Combine(temp, "content");
+        new ContentBuilder(sources, output).Run();
+        var again = new ContentBuilder(sources, output);
+        again.Run();
+        Assert.Equal((0, 0), (again.Made, again.Output.Changed));
+
+        // The screwdriver on the floor moves: the wall's picture, its two overlays and the hotspot table are made again.
+        var wall = Path.Combine(sources, "art", "TestRoom", "Home1.yaml");
+        File.WriteAllText(wall, File.ReadAllText(wall).Replace("at: [570, 1620]", "at: [580, 1620]"));
+        var moved = new ContentBuilder(sources, output);
+        moved.Run();
+        Assert.Equal(4, moved.Made);
+        Assert.Equal(1, moved.Output.Changed);
+    }
 }

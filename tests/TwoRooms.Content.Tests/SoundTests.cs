@@ -35,16 +35,27 @@ public class SoundTests
 
     [Theory]
     [MemberData(nameof(Music))]
-    public void MusicLoopsWithoutASeam(string clip)
+    public void MusicLoopsForOverAMinuteWithoutASeam(string clip)
     {
         var wave = Wave.Read(BuiltContent.Sound(clip));
-        Assert.InRange(wave.Seconds, 8, 12);
+        Assert.InRange(wave.Seconds, 60, 90);
 
         // The step from the last sample back to the first is no bigger than the steps inside the track.
         var steps = wave.Samples.Zip(wave.Samples.Skip(1), (a, b) => Math.Abs(b - a)).Order().ToArray();
         var typicalLargeStep = steps[(int)(steps.Length * 0.99)];
         Assert.True(Math.Abs(wave.Samples[0] - wave.Samples[^1]) <= typicalLargeStep,
             $"{clip}: the loop point jumps by {Math.Abs(wave.Samples[0] - wave.Samples[^1])}");
+    }
+
+    [Fact]
+    public void TheMusicSitsUnderEveryEffect()
+    {
+        double Peak(string clip) => Wave.Read(BuiltContent.Sound(clip)).Samples.Max(s => Math.Abs((int)s)) / 32767.0;
+        var music = MusicClips.ToDictionary(c => c, Peak);
+        var effects = EffectClips.ToDictionary(c => c, Peak);
+
+        Assert.All(music, m => Assert.InRange(m.Value, 0.3, 0.45));
+        Assert.All(effects, e => Assert.True(e.Value > music.Values.Max() + 0.02, $"{e.Key} peaks at {e.Value:0.00}, no higher than the music"));
     }
 
     [Fact]

@@ -15,7 +15,12 @@ public sealed class BuildRecord
 {
     public const string FileName = ".build-record";
 
+    private const string WholeMark = "# sources ";
+
     private readonly ConcurrentDictionary<string, (string Digest, long Length)> previous;
+    private string previousWhole = "";
+    private string whole = "";
+    private int made;
     private readonly ConcurrentDictionary<string, (string Digest, long Length)> current = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, byte[]> sourceDigests = new(StringComparer.Ordinal);
     private readonly string root;
@@ -25,7 +30,33 @@ public sealed class BuildRecord
     {
         this.root = root;
         toolDigest = Digest(string.Join('\n', toolVersions));
-        previous = new(Read(Path.Combine(root, FileName)), StringComparer.Ordinal);
+        previous = new(Read(Path.Combine(root, FileName), out previousWhole), StringComparer.Ordinal);
+    }
+
+    /// <summary>Outputs drawn, synthesised or copied by this build rather than kept from the last.</summary>
+    public int Made => made;
+
+    /// <summary>
+    /// True when the sources and the tool are what the last build was made from and every file it
+    /// made is still there: then nothing need even be read. Every recorded file is kept.
+    /// </summary>
+    public bool IsCurrent(OutputFolder folder, IEnumerable<string> sources)
+    {
+        whole = Digest(toolDigest + string.Concat(sources.Select(s => s + Convert.ToHexString(SourceDigest(s)))));
+        if (whole != previousWhole || previous.IsEmpty ||
+            previous.Any(e => new FileInfo(Path.Combine(root, e.Key)) is not { Exists: true } file || file.Length != e.Value.Length))
+        {
+            return false;
+        }
+
+        foreach (var output in previous.Keys)
+        {
+            folder.Keep(output);
+        }
+
+        folder.Keep(FileName);
+
+        return true;
     }
 
     /// <summary>Makes <paramref name="output"/> with <paramref name="make"/> unless the last build made it from the same inputs.</summary>
@@ -41,21 +72,30 @@ public sealed class BuildRecord
         }
 
         var bytes = make();
+        Interlocked.Increment(ref made);
         folder.Write(output, bytes);
         current[output] = (digest, bytes.Length);
     }
 
-    /// <summary>Writes the record of this build (only what it made or kept, so a file taken out is forgotten).</summary>
-    public void Save(OutputFolder folder) => folder.Write(FileName, Encoding.UTF8.GetBytes(string.Concat(
-        current.OrderBy(e => e.Key, StringComparer.Ordinal).Select(e => $"{e.Value.Digest}\t{e.Value.Length}\t{e.Key}\n"))));
+    /// <summary>Writes the record of this build (only what it made or kept, so a file taken out is forgotten); it is the build's own note, not content.</summary>
+    public void Save()
+    {
+        var file = Path.Combine(root, FileName);
+        var temp = $"{file}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
+        Directory.CreateDirectory(root);
+        File.WriteAllText(temp, WholeMark + whole + "\n" + string.Concat(
+            current.OrderBy(e => e.Key, StringComparer.Ordinal).Select(e => $"{e.Value.Digest}\t{e.Value.Length}\t{e.Key}\n")));
+        File.Move(temp, file, overwrite: true);
+    }
 
     private byte[] SourceDigest(string file) => sourceDigests.GetOrAdd(file, f => SHA256.HashData(File.ReadAllBytes(f)));
 
     private static string Digest(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 16);
 
-    private static Dictionary<string, (string, long)> Read(string file)
+    private static Dictionary<string, (string, long)> Read(string file, out string whole)
     {
         var entries = new Dictionary<string, (string, long)>(StringComparer.Ordinal);
+        whole = "";
         if (!File.Exists(file))
         {
             return entries;
@@ -63,6 +103,12 @@ public sealed class BuildRecord
 
         foreach (var line in File.ReadAllLines(file))
         {
+            if (line.StartsWith(WholeMark, StringComparison.Ordinal))
+            {
+                whole = line[WholeMark.Length..];
+                continue;
+            }
+
             var f = line.Split('\t');
             if (f.Length == 3 && long.TryParse(f[1], NumberStyles.None, CultureInfo.InvariantCulture, out var length))
             {

@@ -20,8 +20,20 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
 
     public OutputFolder Output { get; } = new(outputFolder);
 
+    /// <summary>Outputs this run made (drew, synthesised, copied) rather than kept from the last build.</summary>
+    public int Made => record.Made;
+
     public void Run()
     {
+        var sources = Directory.EnumerateFiles(sourceFolder, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(sourceFolder, f).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)
+            .Select(f => Path.Combine(sourceFolder, f));
+        if (record.IsCurrent(Output, sources))
+        {
+            return;
+        }
+
         var pictures = Task.Run(BuildPictures);
         var sounds = Task.Run(BuildSounds);
         foreach (var folder in CopiedFolders)
@@ -35,7 +47,7 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
             Output.Prune(folder);
         }
 
-        record.Save(Output);
+        record.Save();
     }
 
     /// <summary>Every picture to draw: the described ones, then placeholders for whatever they leave out.</summary>
@@ -58,7 +70,7 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
         Parallel.ForEach(Drawings(sourceFolder, book, fonts), drawing => record.Make(Output, drawing.OutputFile, drawing.Sources, drawing.Encode));
         var lines = book.Hotspots().Select(h => h.ToLine() + "\n")
             .Prepend("# scene, view or overlay, object, left, top, width, height (pixels of the 1080x1920 picture, y down), description\n");
-        Output.Write(HotspotTable.FileName, Encoding.UTF8.GetBytes(string.Concat(lines)));
+        record.Make(Output, HotspotTable.FileName, book.SourceFiles, () => Encoding.UTF8.GetBytes(string.Concat(lines)));
     }
 
     private void BuildSounds()
@@ -79,7 +91,7 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
 
         foreach (var file in Directory.EnumerateFiles(from, "*.yaml"))
         {
-            Output.Write($"{folder}/{Path.GetFileName(file)}", File.ReadAllBytes(file));
+            record.Make(Output, $"{folder}/{Path.GetFileName(file)}", [file], () => File.ReadAllBytes(file));
         }
     }
 

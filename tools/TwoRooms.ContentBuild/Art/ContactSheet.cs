@@ -77,9 +77,9 @@ public static class ContactSheet
     private static List<(Drawing View, Drawing? Overlay, string Name)> Row(ArtBook book, ViewFile view, Dictionary<string, Drawing> drawings)
     {
         var set = book.Kit.PictureSets.Contains(view.Scene) ? view.Scene : null;
-        var picture = drawings[ArtBook.OutputFile(ResourcesFilePath.filePathDic, view.Name, set)];
+        var picture = drawings[ArtBook.OutputFile(ResourcesFilePath.filePathDic, view.Picture, set)];
         var row = new List<(Drawing, Drawing?, string)> { (picture, null, view.Name) };
-        row.AddRange(view.Art.Overlays.Keys.Select(name => (picture, (Drawing?)drawings[ArtBook.OutputFile(ResourcesFilePath.filePathDic, name, set)], name)));
+        row.AddRange(view.Art.Overlays.Select(o => (picture, (Drawing?)drawings[ArtBook.OutputFile(ResourcesFilePath.filePathDic, o.Value.Picture ?? o.Key, set)], o.Key)));
         return row;
     }
 

@@ -10,12 +10,12 @@ public static class NoteSequence
         ['C'] = 0, ['D'] = 2, ['E'] = 4, ['F'] = 5, ['G'] = 7, ['A'] = 9, ['B'] = 11,
     };
 
-    /// <summary>The notes of a sequence and its length in beats.</summary>
-    public static (List<Note> Notes, double Beats) Parse(string sequence)
+    /// <summary>The notes of a sequence and its length in beats; "[name]" stands for the phrase of that name.</summary>
+    public static (List<Note> Notes, double Beats) Parse(string sequence, IReadOnlyDictionary<string, string>? phrases = null)
     {
         var notes = new List<Note>();
         var beat = 0.0;
-        foreach (var token in sequence.Split((char[])[' ', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries))
+        foreach (var token in Tokens(sequence, phrases ?? new Dictionary<string, string>(), 0))
         {
             var colon = token.IndexOf(':');
             var length = colon < 0 ? 1 : double.Parse(token[(colon + 1)..], System.Globalization.CultureInfo.InvariantCulture);
@@ -29,6 +29,31 @@ public static class NoteSequence
         }
 
         return (notes, beat);
+    }
+
+    private static IEnumerable<string> Tokens(string sequence, IReadOnlyDictionary<string, string> phrases, int depth)
+    {
+        foreach (var token in sequence.Split((char[])[' ', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (token.StartsWith('[') && token.EndsWith(']'))
+            {
+                var name = token[1..^1];
+                var phrase = phrases.GetValueOrDefault(name) ?? throw new ContentException($"sounds: no phrase \"{name}\"");
+                if (depth > 8)
+                {
+                    throw new ContentException($"sounds: phrase \"{name}\" uses itself");
+                }
+
+                foreach (var inner in Tokens(phrase, phrases, depth + 1))
+                {
+                    yield return inner;
+                }
+            }
+            else
+            {
+                yield return token;
+            }
+        }
     }
 
     /// <summary>Equal temperament, A4 = 440 Hz: "C4" is middle C, "F#3" and "Bb2" take a sharp or a flat.</summary>

@@ -23,6 +23,18 @@ public sealed class Instrument
     public double Release { get; set; } = 0.05;
 
     public double Damping { get; set; }
+
+    /// <summary>White noise mixed into the tone under the same envelope, for clicks, ticks and latches.</summary>
+    public double Noise { get; set; }
+
+    /// <summary>The noise through a one-pole low-pass at this frequency (Hz); 0 leaves it bright.</summary>
+    public double NoiseLow { get; set; }
+
+    /// <summary>The noise through a one-pole high-pass at this frequency (Hz); 0 keeps its depth.</summary>
+    public double NoiseHigh { get; set; }
+
+    /// <summary>[start ratio, time constant in seconds]: the pitch starts that much higher and glides down, a thump's knock.</summary>
+    public double[]? Sweep { get; set; }
 }
 
 public sealed class Sound
@@ -38,6 +50,9 @@ public sealed class Sound
     public double Level { get; set; } = 0.7;
 
     public Echo? Echo { get; set; }
+
+    /// <summary>Named note sequences a part may use as "[name]", so a tune's sections are written once.</summary>
+    public Dictionary<string, string> Phrases { get; set; } = [];
 
     public List<Part> Parts { get; set; } = [];
 }

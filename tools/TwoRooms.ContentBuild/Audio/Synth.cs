@@ -12,7 +12,7 @@ public static class Synth
             Part: part,
             Instrument: instruments.GetValueOrDefault(part.Instrument)
                 ?? throw new ContentException($"sounds: {sound.Name}: no instrument \"{part.Instrument}\""),
-            Sequence: NoteSequence.Parse(part.Notes))).ToList();
+            Sequence: NoteSequence.Parse(part.Notes, sound.Phrases))).ToList();
 
         var echoSamples = sound.Echo is { } echo ? Samples(echo.Delay) : 0;
         int length;
@@ -34,13 +34,25 @@ public static class Synth
                 .DefaultIfEmpty(0).Max() + echoSamples * (sound.Echo?.Taps ?? 0);
         }
 
-        var samples = new double[length];
-        foreach (var (part, instrument, sequence) in parts)
+        // Each part into its own buffer at once, then summed in the description's order, so the
+        // result is the same however the parts were scheduled.
+        var buffers = parts.AsParallel().AsOrdered().Select(p =>
         {
-            foreach (var note in sequence.Notes)
+            var buffer = new double[length];
+            foreach (var note in p.Sequence.Notes)
             {
-                AddVoice(samples, Samples(note.Beat * secondsPerBeat), note.Beats * secondsPerBeat, note.Frequency,
-                    instrument, part.Gain, sound.Loop);
+                AddVoice(buffer, Samples(note.Beat * secondsPerBeat), note.Beats * secondsPerBeat, note.Frequency,
+                    p.Instrument, p.Part.Gain, sound.Loop);
+            }
+
+            return buffer;
+        }).ToList();
+        var samples = new double[length];
+        foreach (var buffer in buffers)
+        {
+            for (var i = 0; i < length; i++)
+            {
+                samples[i] += buffer[i];
             }
         }
 
@@ -58,12 +70,31 @@ public static class Synth
     private static int VoiceLength(Instrument instrument, double seconds) =>
         Samples(seconds * instrument.Gate + instrument.Release);
 
-    /// <summary>Adds one note; in a loop whatever runs past the end comes in again at the start.</summary>
+    /// <summary>
+    /// Adds one note; in a loop whatever runs past the end comes in again at the start. Each
+    /// partial turns a phasor by a fixed step per sample and fades by a fixed factor, which gives
+    /// the sines and exponentials of the description without computing one per sample.
+    /// </summary>
     private static void AddVoice(double[] samples, int start, double seconds, double frequency, Instrument instrument,
         double gain, bool loop)
     {
         var off = seconds * instrument.Gate;
         var count = VoiceLength(instrument, seconds);
+        var partials = instrument.Partials.Count;
+        Span<double> re = stackalloc double[partials], im = stackalloc double[partials];
+        Span<double> stepRe = stackalloc double[partials], stepIm = stackalloc double[partials];
+        Span<double> fade = stackalloc double[partials], fadeStep = stackalloc double[partials];
+        for (var p = 0; p < partials; p++)
+        {
+            var (ratio, amplitude) = (instrument.Partials[p][0], instrument.Partials[p][1]);
+            var turn = 2 * Math.PI * frequency * ratio / SampleRate;
+            (re[p], im[p], stepRe[p], stepIm[p]) = (1, 0, Math.Cos(turn), Math.Sin(turn));
+            (fade[p], fadeStep[p]) = (amplitude, Math.Exp(-instrument.Damping * (ratio - 1) / SampleRate));
+        }
+
+        var envelope = new Envelope(instrument, off);
+        var noise = new Noise((uint)start * 2654435761u ^ (uint)(frequency * 1000), instrument);
+        var sweepPhases = instrument.Sweep != null ? new double[partials] : null;
         for (var i = 0; i < count; i++)
         {
             var at = start + i;
@@ -76,31 +107,92 @@ public static class Synth
                 break;
             }
 
-            var t = (double)i / SampleRate;
             var tone = 0.0;
-            foreach (var partial in instrument.Partials)
+            if (sweepPhases != null)
             {
-                var (ratio, amplitude) = (partial[0], partial[1]);
-                tone += amplitude * Math.Exp(-instrument.Damping * (ratio - 1) * t) * Math.Sin(2 * Math.PI * frequency * ratio * t);
+                // A gliding pitch turns by a new step each sample; only a few short effects glide.
+                var t = (double)i / SampleRate;
+                var pitch = frequency * (1 + (instrument.Sweep![0] - 1) * Math.Exp(-t / instrument.Sweep[1]));
+                for (var p = 0; p < partials; p++)
+                {
+                    tone += fade[p] * Math.Sin(sweepPhases[p]);
+                    sweepPhases[p] += 2 * Math.PI * pitch * instrument.Partials[p][0] / SampleRate;
+                    fade[p] *= fadeStep[p];
+                }
+            }
+            else
+            {
+                for (var p = 0; p < partials; p++)
+                {
+                    tone += fade[p] * im[p];
+                    (re[p], im[p]) = (re[p] * stepRe[p] - im[p] * stepIm[p], re[p] * stepIm[p] + im[p] * stepRe[p]);
+                    fade[p] *= fadeStep[p];
+                }
             }
 
-            samples[at] += gain * Envelope(instrument, t, off) * tone;
+            samples[at] += gain * envelope.Next() * (tone + noise.Next());
         }
     }
 
-    private static double Envelope(Instrument instrument, double t, double off)
+    /// <summary>The note's loudness, sample by sample: attack, exponential fall to the sustain, raised-cosine release.</summary>
+    private struct Envelope(Instrument instrument, double off)
     {
-        var level = t < instrument.Attack
-            ? t / instrument.Attack
-            : instrument.Sustain + (1 - instrument.Sustain) * Math.Exp(-(t - instrument.Attack) / instrument.Decay);
-        if (t <= off)
-        {
-            return level;
-        }
+        private readonly double fall = Math.Exp(-1 / (instrument.Decay * SampleRate));
+        private double falling = 1;
+        private int sample;
 
-        // A raised-cosine release reaches silence exactly, so no note ends with a click.
-        var released = Math.Min(1, (t - off) / instrument.Release);
-        return level * 0.5 * (1 + Math.Cos(Math.PI * released));
+        public double Next()
+        {
+            var t = (double)sample++ / SampleRate;
+            double level;
+            if (t < instrument.Attack)
+            {
+                level = t / instrument.Attack;
+            }
+            else
+            {
+                level = instrument.Sustain + (1 - instrument.Sustain) * falling;
+                falling *= fall;
+            }
+
+            if (t <= off)
+            {
+                return level;
+            }
+
+            // A raised-cosine release reaches silence exactly, so no note ends with a click.
+            var released = Math.Min(1, (t - off) / instrument.Release);
+            return level * 0.5 * (1 + Math.Cos(Math.PI * released));
+        }
+    }
+
+    /// <summary>
+    /// The instrument's noise: a fixed pseudo-random sequence per note (the same on every build),
+    /// through its one-pole low- and high-pass filters.
+    /// </summary>
+    private struct Noise(uint seed, Instrument instrument)
+    {
+        private readonly double amount = instrument.Noise;
+        private readonly double low = instrument.NoiseLow > 0 ? 1 - Math.Exp(-2 * Math.PI * instrument.NoiseLow / SampleRate) : 1;
+        private readonly double high = instrument.NoiseHigh > 0 ? 1 - Math.Exp(-2 * Math.PI * instrument.NoiseHigh / SampleRate) : 0;
+        private uint state = seed | 1;
+        private double lowPassed, highFloor;
+
+        public double Next()
+        {
+            if (amount == 0)
+            {
+                return 0;
+            }
+
+            state ^= state << 13;
+            state ^= state >> 17;
+            state ^= state << 5;
+            var white = state / (double)uint.MaxValue * 2 - 1;
+            lowPassed += low * (white - lowPassed);
+            highFloor += high * (lowPassed - highFloor);
+            return amount * (lowPassed - highFloor);
+        }
     }
 
     private static double[] WithEcho(double[] dry, int delay, Echo echo, bool loop)

@@ -8,7 +8,10 @@ namespace TwoRooms.ContentBuild.Art.Illustration;
 /// <summary>A view description as found: the scene folder it lies in and its path relative to the content sources.</summary>
 public sealed record ViewFile(string Scene, string Source, string FullPath, ViewArt Art)
 {
-    public string Name => Art.Picture ?? Path.GetFileNameWithoutExtension(FullPath);
+    /// <summary>The view's scene object, named by the file.</summary>
+    public string Name => Path.GetFileNameWithoutExtension(FullPath);
+
+    public string Picture => Art.Picture ?? Name;
 }
 
 /// <summary>
@@ -25,6 +28,9 @@ public sealed class ArtBook(string kitSource, Kit kit, IReadOnlyList<ViewFile> v
     public Kit Kit { get; } = kit;
 
     public IReadOnlyList<ViewFile> Views { get; } = views;
+
+    /// <summary>The kit and every description file, what the drawn pictures and hotspots are made from.</summary>
+    public IReadOnlyList<string> SourceFiles => [kitSource, .. Views.Select(v => v.FullPath)];
 
     public static ArtBook Load(string sourceFolder)
     {
@@ -53,11 +59,11 @@ public sealed class ArtBook(string kitSource, Kit kit, IReadOnlyList<ViewFile> v
             var size = view.Art.Size ?? ViewSize;
             var sources = new[] { view.FullPath, kitSource };
             var set = Kit.PictureSets.Contains(view.Scene) ? view.Scene : null;
-            yield return new Drawing(OutputFile(table, view.Name, set), size[0], size[1], PictureKind.Opaque, sources,
+            yield return new Drawing(OutputFile(table, view.Picture, set), size[0], size[1], PictureKind.Opaque, sources,
                 canvas => painter.Draw(canvas, view.Art.Layers, view.Source));
             foreach (var (name, overlay) in view.Art.Overlays)
             {
-                yield return new Drawing(OutputFile(table, name, set), size[0], size[1], PictureKind.Trimmed, sources,
+                yield return new Drawing(OutputFile(table, overlay.Picture ?? name, set), size[0], size[1], PictureKind.Trimmed, sources,
                     canvas => painter.Draw(canvas, overlay.Layers, $"{view.Source}: overlay {name}"));
             }
         }

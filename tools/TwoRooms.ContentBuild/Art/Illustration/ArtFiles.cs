@@ -66,8 +66,9 @@ public class PictureArt
 }
 
 /// <summary>
-/// One description file under content/art/&lt;Scene&gt;/: a view's picture (named by the file), the
-/// parts it reuses, its hotspots and the overlays drawn over it in the same geometry.
+/// One description file under content/art/&lt;Scene&gt;/: a view's picture, the parts it reuses, its
+/// hotspots and the overlays drawn over it in the same geometry. The file and each overlay are
+/// named like the scene object they belong to, whose colliders the hotspots place.
 /// </summary>
 public sealed class ViewArt : PictureArt
 {
@@ -85,6 +86,9 @@ public sealed class ViewArt : PictureArt
 /// <summary>An overlay: drawn in the view's full-size geometry, then trimmed to what it draws.</summary>
 public sealed class OverlayArt
 {
+    /// <summary>The picture's name in the picture table, or its resource path; the overlay's own name when left out.</summary>
+    public string? Picture { get; set; }
+
     public List<Layer> Layers { get; set; } = [];
 
     public Dictionary<string, object> Hotspots { get; set; } = [];

@@ -35,20 +35,37 @@ public sealed class LayerPainter(Colours colours, Func<string, Part?> parts, IRe
 
     private void DrawLayer(SKCanvas canvas, Layer layer, string where, int depth)
     {
-        var layered = layer.Shadow != null || layer.Opacity < 1;
-        if (layered)
+        if (layer.Shadow == null && layer.Opacity >= 1)
         {
-            using var effect = new SKPaint { Color = SKColors.White.WithAlpha((byte)Math.Round(255 * Math.Clamp(layer.Opacity, 0, 1))) };
-            if (layer.Shadow != null)
-            {
-                var style = shadows.GetValueOrDefault(layer.Shadow)
-                    ?? throw new ContentException($"{where}: shadow: no shadow \"{layer.Shadow}\" (there are {string.Join(", ", shadows.Keys)})");
-                effect.ImageFilter = SKImageFilter.CreateDropShadow(style.Offset[0], style.Offset[1], style.Blur / 2, style.Blur / 2, colours[style.Colour]);
-            }
-
-            canvas.SaveLayer(effect);
+            DrawContent(canvas, layer, where, depth);
+            return;
         }
 
+        // Recorded first, so the shadow's blur and the opacity's layer cover only what the layer
+        // draws, not the whole picture.
+        using var recorder = new SKPictureRecorder();
+        var recording = recorder.BeginRecording(SKRect.Create(-4096, -4096, 8192, 8192), true);
+        recording.SetMatrix(canvas.TotalMatrix);
+        DrawContent(recording, layer, where, depth);
+        using var content = recorder.EndRecording();
+        using var effect = new SKPaint { Color = SKColors.White.WithAlpha((byte)Math.Round(255 * Math.Clamp(layer.Opacity, 0, 1))) };
+        if (layer.Shadow != null)
+        {
+            var style = shadows.GetValueOrDefault(layer.Shadow)
+                ?? throw new ContentException($"{where}: shadow: no shadow \"{layer.Shadow}\" (there are {string.Join(", ", shadows.Keys)})");
+            var scale = canvas.TotalMatrix.ScaleY;
+            effect.ImageFilter = SKImageFilter.CreateDropShadow(
+                style.Offset[0] * scale, style.Offset[1] * scale, style.Blur / 2 * scale, style.Blur / 2 * scale, colours[style.Colour]);
+        }
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawPicture(content, effect);
+        canvas.Restore();
+    }
+
+    private void DrawContent(SKCanvas canvas, Layer layer, string where, int depth)
+    {
         if (layer.Use != null || layer.Group != null)
         {
             DrawPlaced(canvas, layer, where, depth);
@@ -56,11 +73,6 @@ public sealed class LayerPainter(Colours colours, Func<string, Part?> parts, IRe
         else
         {
             DrawShape(canvas, layer, where);
-        }
-
-        if (layered)
-        {
-            canvas.Restore();
         }
     }
 
