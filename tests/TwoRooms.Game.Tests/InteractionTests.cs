@@ -159,4 +159,19 @@ public class InteractionTests
         Assert.True(SwitchedOff(again, "DominoCollider"));
         Assert.True(SwitchedOff(again, "DominoFallDownCollider"));
     }
+
+    [Fact]
+    public void The_standing_dominoes_tapped_before_any_domino_stands_do_nothing()
+    {
+        var host = Open().TapAll(["Element2_3_2", "Element2_3_2_1"]);
+        host.Anywhere("DominoFallDownCollider").GetComponent<BoxCollider2D>()!.Enabled = true;
+        host.Audio.Clear();
+
+        host.TapAll(["DominoFallDownCollider"]);
+
+        Assert.Equal("Element2_3_2_1", host.CurrentView());
+        Assert.Empty(host.EffectsHeard());
+        Assert.Equal(0, host.Runtime.Faults.Count);
+        Assert.False(host.Gimmicks().GetAcquisition(GIMMICK.DOMINO_FALL_DOWN));
+    }
 }

@@ -38,6 +38,12 @@ public sealed class DominoFallDownCollider : Component, ObjectClickable
 
     public void Clicked()
     {
+        // Asleep until the domino placement wakes it: a tap that reaches it earlier does nothing.
+        if (!HasStarted)
+        {
+            return;
+        }
+
         Placement.SwitchOff(GameObject);
         Runtime.FindComponent<Prev>("arrow").Prev_();
         Runtime.Find(CloseUp)?.SetActive(false);
