@@ -42,9 +42,34 @@ public class PictureTests
     public void ViewsAreOpaque()
     {
         // Colour type 2 is RGB without alpha.
-        var testRoomViews = Directory.EnumerateFiles(Path.Combine(BuiltContent.Folder, "pictures", "TestRoom", "HomeManager", "HomeAndElements"));
+        var testRoomViews = Directory.EnumerateFiles(Path.Combine(BuiltContent.Folder, "pictures", "TestRoom", "HomeManager", "HomeAndElements"), "*.png");
         var withAlpha = RowsIn(ViewFolders).Select(BuiltContent.Picture).Concat(testRoomViews).Where(file => File.ReadAllBytes(file)[25] != 2);
         Assert.Empty(withAlpha);
+    }
+
+    [Fact]
+    public void EveryLargePictureHasAPackedTwinWithExactlyItsPixelsAndNoSmallOneHas()
+    {
+        var pictures = Directory.EnumerateFiles(Path.Combine(BuiltContent.Folder, "pictures"), "*.png", SearchOption.AllDirectories).ToList();
+        var large = pictures.Where(f => PngHeader.Read(f) is { } h && h.Width * h.Height >= 512 * 512).ToList();
+        var packed = Directory.EnumerateFiles(Path.Combine(BuiltContent.Folder, "pictures"), "*" + PackedPicture.Extension, SearchOption.AllDirectories)
+            .Select(f => f[..^PackedPicture.Extension.Length] + ".png").Order(StringComparer.Ordinal);
+        Assert.Equal(large.Order(StringComparer.Ordinal), packed);
+
+        // A view (opaque) and the largest picture with see-through pixels: both unpack to what Skia decodes from the PNG.
+        var view = BuiltContent.Picture(ResourcesFilePath.filePathDic["Home1"]);
+        var seeThrough = large.Where(f => File.ReadAllBytes(f)[25] == 6).MaxBy(f => new FileInfo(f).Length);
+        foreach (var file in new[] { view, seeThrough }.OfType<string>())
+        {
+            using var codec = SKCodec.Create(file);
+            codec.GetPixels(new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul), out var expected);
+            var bytes = File.ReadAllBytes(file[..^4] + PackedPicture.Extension);
+            Assert.True(PackedPicture.TryReadSize(bytes, out var width, out var height));
+            Assert.Equal((codec.Info.Width, codec.Info.Height), (width, height));
+            var unpacked = new byte[width * height * 4];
+            Assert.True(PackedPicture.TryUnpack(bytes, unpacked));
+            Assert.True(expected.AsSpan().SequenceEqual(unpacked), $"{file}: the packed pixels differ");
+        }
     }
 
     [Fact]

@@ -67,7 +67,16 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
     {
         var book = ArtBook.Load(sourceFolder);
         using var fonts = Fonts.Find(book.Kit.Font);
-        Parallel.ForEach(Drawings(sourceFolder, book, fonts), drawing => record.Make(Output, drawing.OutputFile, drawing.Sources, drawing.Encode));
+        var drawings = Drawings(sourceFolder, book, fonts);
+        Parallel.ForEach(drawings, drawing => record.Make(Output, drawing.OutputFile, drawing.Sources, drawing.Encode));
+        Parallel.ForEach(drawings, drawing =>
+        {
+            var png = Path.Combine(Output.Root, drawing.OutputFile);
+            if (RuntimePicture.IsPacked(png))
+            {
+                record.Make(Output, RuntimePicture.PackedFile(drawing.OutputFile), [png], () => RuntimePicture.Pack(png));
+            }
+        });
         var lines = book.Hotspots().Select(h => h.ToLine() + "\n")
             .Prepend("# scene, view or overlay, object, left, top, width, height (pixels of the 1080x1920 picture, y down), description\n");
         record.Make(Output, HotspotTable.FileName, book.SourceFiles, () => Encoding.UTF8.GetBytes(string.Concat(lines)));

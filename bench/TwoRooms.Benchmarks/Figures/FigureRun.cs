@@ -9,7 +9,7 @@ using TwoRooms.Engine.Scenes.Serialization;
 namespace TwoRooms.Benchmarks.Figures;
 
 /// <summary>
-/// "figures [view] [idle] [memory] [startup] [--host DIR]" (all when none is named): measures the host against its floors in
+/// "figures [view] [format] [idle] [memory] [startup] [--host DIR]" (all when none is named): measures the host against its floors in
 /// one run and prints each figure with its floor and the ratio beside the goal. The host is the
 /// TwoRooms.Desktop.dll beside this program unless --host names another build's folder.
 /// </summary>
@@ -38,6 +38,11 @@ public static class FigureRun
         if (Wanted("view"))
         {
             ViewChange();
+        }
+
+        if (Wanted("format"))
+        {
+            FormatFigures.Print();
         }
 
         if (Wanted("idle"))

@@ -1,36 +1,16 @@
-using System.Runtime.InteropServices;
-using SkiaSharp;
+using TwoRooms.Desktop.Drawing;
 using TwoRooms.Engine.Resources;
 
 namespace TwoRooms.Benchmarks.Figures;
 
-/// <summary>The least work that puts a picture file's pixels in memory: read it, decode it into one reused buffer (the host's own decoder).</summary>
+/// <summary>The least work that puts a picture file's pixels in memory: the host's own read and decode (the packed form where there is one), into its kept buffer.</summary>
 public static class FloorDecode
 {
-    private static byte[] buffer = [];
-
     public static string FileOf(string root, IReadOnlyList<string> segments) => ResourcePath.ToFile(root, segments, ".png");
 
-    public static (int Width, int Height, byte[] Pixels) Read(string file)
+    public static (int Width, int Height, byte[] Pixels) Read(TextureLoader loader, string file)
     {
-        using var data = SKData.Create(new MemoryStream(File.ReadAllBytes(file)));
-        using var codec = SKCodec.Create(data);
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (buffer.Length < info.BytesSize)
-        {
-            buffer = new byte[info.BytesSize];
-        }
-
-        var handle = GCHandle.Alloc(buffer, GCHandleType.Pinned);
-        try
-        {
-            codec.GetPixels(info, handle.AddrOfPinnedObject());
-        }
-        finally
-        {
-            handle.Free();
-        }
-
-        return (info.Width, info.Height, buffer);
+        var picture = loader.Decode(file);
+        return (picture.Width, picture.Height, picture.Pixels);
     }
 }

@@ -32,12 +32,14 @@ public sealed class ViewTour : IDisposable
     private readonly LoadRecorder pictures;
     private readonly HeadlessHost host;
     private readonly Dictionary<(int, int), Texture2D> floorTextures = [];
+    private readonly TextureLoader floorLoader;
 
     public ViewTour()
     {
         window = BenchWindow.Open(540, 960);
         texts = new TextDrawer(SystemFont.Find());
         renderer = new SceneRenderer(window.GraphicsDevice, texts);
+        floorLoader = new TextureLoader(window.GraphicsDevice);
         pictures = new LoadRecorder(new TexturePictureSource(window.GraphicsDevice, GameContent.Pictures));
         host = new HeadlessHost(new YamlSceneSource(GameContent.Root, GameContent.Catalog()), pictures, width: 540, height: 960,
             audio: new RecordingAudioBackend(GameContent.Sounds));
@@ -107,7 +109,7 @@ public sealed class ViewTour : IDisposable
         foreach (var file in files)
         {
             clock.Start();
-            var (width, height, pixels) = FloorDecode.Read(file);
+            var (width, height, pixels) = FloorDecode.Read(floorLoader, file);
             clock.Stop();
             if (!floorTextures.TryGetValue((width, height), out var texture))
             {
@@ -129,6 +131,7 @@ public sealed class ViewTour : IDisposable
             texture.Dispose();
         }
 
+        floorLoader.Dispose();
         renderer.Dispose();
         texts.Dispose();
         window.Dispose();
