@@ -100,6 +100,7 @@ public static class Startup
         var store = PreferenceStore.Open(data.StoreFile, log);
         var settings = PreferenceStore.Open(data.SettingsFile, log);
         Define.Configure(AdUnitConfig.Read(data.Path, log));
+        StartWarmUp.Begin(options.Scene ?? GameContent.StartScene);
         DisplayCheck.Ensure();
         using var game = new DesktopGame(options, log, store, settings, data.Path);
         try
