@@ -22,7 +22,7 @@ public class ContentTests
     public void A_tap_area_off_its_drawn_hotspot_or_without_one_is_a_content_error_at_its_line_with_the_fix()
     {
         var drawn = HotspotTable.Read(TestRoom.ContentFolder).All;
-        var moved = drawn.Select(h => h.Name == "Element1_1" ? h with { Left = h.Left + 50 } : h).Where(h => h.Name != "Drawer");
+        var moved = drawn.Select(h => h is { Scene: "TestRoom", Name: "Element1_1" } ? h with { Left = h.Left + 50 } : h).Where(h => h.Name != "Drawer");
 
         var problems = Validate(new HotspotTable(moved)).Problems.Select(p => p.ToString()).ToList();
 

@@ -11,6 +11,9 @@ namespace TwoRooms.Game.Gimmicks;
 /// Where the chess piece is put down. The placed piece is hidden until then (this target hides it
 /// itself at start); putting it down awards no gimmick, it only plays the gimmick sound.
 /// </summary>
+[NeedsObject("ItemSlot", typeof(ItemSlot))]
+[NeedsObject("Save", typeof(ObjectSave))]
+[NeedsObject("SoundManager", typeof(SoundManager))]
 public sealed class ChesCollider : Component, ObjectClickable
 {
     public GameObject ches = null!;

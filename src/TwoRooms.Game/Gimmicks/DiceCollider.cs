@@ -7,6 +7,8 @@ using TwoRooms.Game.Save;
 namespace TwoRooms.Game.Gimmicks;
 
 /// <summary>Where the dice is put down; the placed dice is authored hidden and shows from then on.</summary>
+[NeedsObject("Save", typeof(ObjectSave))]
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
 public sealed class DiceCollider : Component, ObjectClickable
 {
     public GameObject dice = null!;

@@ -10,6 +10,10 @@ namespace TwoRooms.Game.Gimmicks;
 /// Where the domino is stood up. The standing domino is the solved picture of its gimmick; once it
 /// stands, the dominoes can be tipped over, so this target wakes the one that does that.
 /// </summary>
+[NeedsObject("ItemSlot", typeof(ItemSlot))]
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
+[NeedsObject("Save", typeof(ObjectSave))]
+[NeedsObject(DominoFallDownCollider.ObjectName, typeof(DominoFallDownCollider))]
 public sealed class DominoCollider : Component, ObjectClickable
 {
     public ItemSlot itemSlot = null!;

@@ -12,6 +12,9 @@ namespace TwoRooms.Game.Gimmicks;
 /// and the standing domino's pictures stay hidden from then on. It sits disabled in the scene
 /// until the domino placement wakes it, so its start comes no earlier than that.
 /// </summary>
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
+[NeedsObject("Save", typeof(ObjectSave))]
+[NeedsObject("arrow", typeof(Prev))]
 public sealed class DominoFallDownCollider : Component, ObjectClickable
 {
     /// <summary>Its object's name, which is also its done flag's key; the room 1 director reads it.</summary>

@@ -10,6 +10,8 @@ namespace TwoRooms.Game.Gimmicks;
 /// burns is the overlay-off flag of its gimmick, which is not stored, so after a scene load a fire
 /// that was ever lit burns again. Its tap area is not a gimmick object, so an award never switches it off.
 /// </summary>
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
+[NeedsObject("SoundManager", typeof(SoundManager))]
 public sealed class FireCollider : Component, ObjectClickable
 {
     private const string NearFire = "Fires2";

@@ -10,6 +10,8 @@ namespace TwoRooms.Game.Gimmicks;
 /// the ice focused after it has left, so <see cref="hoge"/> is what stops a second conversion.
 /// Nothing is heard and nothing is stored besides the bar's own flags.
 /// </summary>
+[NeedsObject("ItemSlot", typeof(ItemSlot))]
+[NeedsObject("FireCollider", typeof(FireCollider))]
 public sealed class IceBarCollider : Component, ObjectClickable
 {
     public ItemSlot itemSlot = null!;

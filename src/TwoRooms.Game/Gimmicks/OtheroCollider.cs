@@ -11,6 +11,8 @@ namespace TwoRooms.Game.Gimmicks;
 /// Where the othello disc is put down. The disc completes a picture cell that stays locked until
 /// then; the placed disc is authored hidden.
 /// </summary>
+[NeedsObject("Save", typeof(ObjectSave))]
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
 public sealed class OtheroCollider : Component, ObjectClickable
 {
     public GameObject othero = null!;

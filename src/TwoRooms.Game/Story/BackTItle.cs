@@ -1,3 +1,4 @@
+using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
 using TwoRooms.Game.Core.Taps;
@@ -9,6 +10,8 @@ namespace TwoRooms.Game.Story;
 /// "Back to title" on the ending: the finished game is wiped, so the next start asks nothing, and
 /// the title follows the fade to white. No effect plays.
 /// </summary>
+[NeedsObject(WhiteFade.WhiteName, typeof(SpriteRenderer))]
+[NeedsObject("SoundManager", typeof(SoundManager))]
 public sealed class BackTItle : Component, ObjectClickable
 {
     public void Clicked()

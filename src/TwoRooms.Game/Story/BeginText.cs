@@ -9,6 +9,8 @@ namespace TwoRooms.Game.Story;
 /// The title's "New game". Without a game it starts one at once (and leaves the title usable during
 /// the fade); over an existing game it asks first, behind the tap blocker.
 /// </summary>
+[NeedsObject("SoundManager", typeof(SoundManager))]
+[NeedsObject(OpeningMain.ObjectName, typeof(OpeningMain))]
 public sealed class BeginText : Component, ObjectClickable
 {
     public GameObject beginChackWindow = null!;

@@ -9,6 +9,8 @@ namespace TwoRooms.Game.Story;
 /// The title's "Continue": always into room 1, which forwards a game that had got further. It asks
 /// nothing, so on a fresh install it starts a new game; from then on a game exists.
 /// </summary>
+[NeedsObject("SoundManager", typeof(SoundManager))]
+[NeedsObject(OpeningMain.ObjectName, typeof(OpeningMain))]
 public sealed class ContinuText : Component, ObjectClickable
 {
     public GameObject colliderEnable = null!;

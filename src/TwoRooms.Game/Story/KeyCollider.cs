@@ -1,3 +1,4 @@
+using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Ads;
 using TwoRooms.Game.Core;
@@ -11,6 +12,10 @@ namespace TwoRooms.Game.Story;
 /// through the white and the interstitial. The ad on coming back from the background stops for the
 /// rest of the scene. The key stays in the bar and nothing is stored: the ending is the reward.
 /// </summary>
+[NeedsObject(WhiteFade.WhiteName, typeof(SpriteRenderer))]
+[NeedsObject("Main", typeof(Main2))]
+[NeedsObject("ItemSlot", typeof(ItemSlot))]
+[NeedsObject("InterstitialAd", typeof(Interstitial))]
 public sealed class KeyCollider : Component, ObjectClickable
 {
     public const string ObjectName = "KeyCollider";

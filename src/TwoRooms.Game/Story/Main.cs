@@ -13,6 +13,12 @@ namespace TwoRooms.Game.Story;
 /// once; when both magatama are in place the room is left for room 2, through the white and the
 /// interstitial, or at once in the first frames (a game that had finished the room).
 /// </summary>
+[NeedsObject("Save", typeof(ObjectSave))]
+[NeedsObject("arrow", typeof(Prev))]
+[NeedsObject("InterstitialAd", typeof(Interstitial))]
+[NeedsObject("Element2_3_2_1")]
+[NeedsObject("Element1_4_1")]
+[NeedsObject("Element2_3_1_1")]
 public sealed class Main : RoomDirector
 {
     private const float ExitFadeSeconds = 1f;

@@ -12,6 +12,8 @@ namespace TwoRooms.Game.Story;
 /// seen through the magnifying glass exists only while the glass is focused. The room is left by
 /// the exit key, not by a rule here.
 /// </summary>
+[NeedsObject("Element4_1", typeof(Element))]
+[NeedsObject(KeyCollider.ObjectName, typeof(KeyCollider))]
 public sealed class Main2 : RoomDirector
 {
     /// <summary>The testing key that puts the ice into the bar (developer keys only).</summary>

@@ -10,6 +10,9 @@ namespace TwoRooms.Game.Story;
 /// The title: it comes up out of white to the title music; a new game and continue both leave
 /// through the white and, when one has loaded, an interstitial, into room 1.
 /// </summary>
+[NeedsObject(WhiteFade.WhiteName, typeof(SpriteRenderer))]
+[NeedsObject("SoundManager", typeof(SoundManager))]
+[NeedsObject("InterstitialAd", typeof(Interstitial))]
 public sealed class OpeningMain : Component
 {
     public const string ObjectName = "OpeningMain";

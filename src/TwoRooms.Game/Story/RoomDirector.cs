@@ -1,3 +1,4 @@
+using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Ads;
 using TwoRooms.Game.Core;
@@ -18,6 +19,18 @@ namespace TwoRooms.Game.Story;
 /// frames, every step a continued game had passed: silently, for the first 60 frame steps, and in
 /// place, since navigating and fading wait for the seventh frame step. Nothing of this is saved.
 /// </summary>
+[NeedsObject(WhiteFade.WhiteName, typeof(SpriteRenderer))]
+[NeedsObject("SoundManager", typeof(SoundManager))]
+[NeedsObject("ScreenGraph", typeof(ScreenGraph))]
+[NeedsObject("ItemManager", typeof(ItemManager))]
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
+[NeedsObject("HomeManager2D", typeof(HomeManager))]
+[NeedsObject("ItemSlot", typeof(ItemSlot))]
+[NeedsObject("PuzzleValueManager", typeof(PuzzleValueManager))]
+[NeedsObject("PuzzleSpriteManager", typeof(PuzzleSpriteManager))]
+[NeedsObject("PuzzleColorManager", typeof(PuzzleColorManager))]
+[NeedsObject("PuzzleCharManager", typeof(PuzzleCharManager))]
+[NeedsObject("BannerAd", typeof(Banner))]
 public abstract class RoomDirector : Component
 {
     /// <summary>Frame steps of silence at the start of a room.</summary>

@@ -9,6 +9,8 @@ namespace TwoRooms.Game.Story;
 /// One button of the new-game question: no (<see cref="yesOrNo"/> false) closes the question, yes
 /// wipes the saved game and starts a new one. The tap blocker stays up during yes's fade.
 /// </summary>
+[NeedsObject("SoundManager", typeof(SoundManager))]
+[NeedsObject(OpeningMain.ObjectName, typeof(OpeningMain))]
 public sealed class beginChackWindow : Component, ObjectClickable
 {
     private const string WindowName = "beginChackWindow";

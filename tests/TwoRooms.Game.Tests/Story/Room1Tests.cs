@@ -3,6 +3,8 @@ using TwoRooms.Engine.Hosting;
 using TwoRooms.Engine.Persistence;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
+using TwoRooms.Game.Tests.Rooms;
+using static TwoRooms.Game.Tests.Rooms.Walk;
 
 namespace TwoRooms.Game.Tests.Story;
 
@@ -20,6 +22,9 @@ public class Room1Tests
         store.Save();
         return folder.Open();
     }
+
+    /// <summary>From the first wall to the door's panel, where the two magatama go.</summary>
+    private static readonly Step[] ToTheDoorPanel = [Enter("Element1_1"), Enter("Element1_1_1")];
 
     /// <summary>Room 1 loaded after the preload, not yet started: the next step is its first.</summary>
     private static HeadlessHost Room1(PreferenceStore store, AdFill fill = AdFill.None) => StoryRun.Launch(store, fill, next: "Room1");
@@ -60,10 +65,12 @@ public class Room1Tests
     {
         using var folder = new StoreFolder();
         var host = Room1(Saved(folder, "Sara", "Matigai", "TV")).Step();
-        host.TapObject("Element1_4").Step(tapStep - 3);
-        Assert.Equal(tapStep - 1, host.Get<Game.Story.Main>("Main").muteCount);
+        host.Play([TurnRight("Home2"), Enter("Element2_4"), Enter("Element2_4_2"), Dial("Bar", 0, 2), Dial("Bar", 1, 4), Dial("Bar", 2, 1), Dial("Bar", 3, 2)]);
+        var main = host.Get<Game.Story.Main>("Main");
+        host.Step(tapStep - 1 - main.muteCount);
+        Assert.Equal(tapStep - 1, main.muteCount);
 
-        host.TapObject("Bar");
+        host.Tap(ScreenPointOfDrawn(host, "Bar", 3));
 
         Assert.Equal(awardsHeard, host.EffectsHeard().Count(e => e == "SE10"));
         Assert.True(host.Gimmicks().GetAcquisition(GIMMICK.BAR_BOX));
@@ -96,7 +103,7 @@ public class Room1Tests
         var host = Room1(Saved(folder, "MAGATAMA_DOOR", "MAGATAMA_BLACK_ITEM", "MAGATAMA_BLACK_ITEMslot", "KUGI_ITEM", "KUGI_ITEMslot"), fill).Step(60);
 
         var banner = host.Get<Game.Ads.Banner>("BannerAd").banner!;
-        host.TapAll(["arrowNext", "arrow"]).TapSlot(ITEM.MAGATAMA_BLACK_ITEM).TapAll(["magatamaBlackA0"]);
+        host.Play(ToTheDoorPanel).TapSlot(ITEM.MAGATAMA_BLACK_ITEM).TapAll(["magatamaBlackA0"]);
         Assert.Equal(fill == AdFill.Fill, host.LogTexts.Contains("tinntiinn"));
         host.Step(StoryRun.Frames(1));
         Assert.DoesNotContain("Interstitial Ad not load", host.LogTexts);
@@ -124,7 +131,7 @@ public class Room1Tests
         host.Pause().Resume().CloseAd().Step(10);
         Assert.Equal("Room1", host.Scene());
 
-        host.TapSlot(ITEM.MAGATAMA_BLACK_ITEM).TapAll(["magatamaBlackA0"]).Step(StoryRun.Frames(1));
+        host.Play(ToTheDoorPanel).TapSlot(ITEM.MAGATAMA_BLACK_ITEM).TapAll(["magatamaBlackA0"]).Step(StoryRun.Frames(1));
 
         Assert.Equal("Room2", host.Scene());
     }

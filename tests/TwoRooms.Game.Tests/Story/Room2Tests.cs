@@ -4,6 +4,8 @@ using TwoRooms.Engine.Input;
 using TwoRooms.Engine.Persistence;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
+using TwoRooms.Game.Tests.Rooms;
+using static TwoRooms.Game.Tests.Rooms.Walk;
 using static TwoRooms.Game.Tests.Story.Room1Tests;
 
 namespace TwoRooms.Game.Tests.Story;
@@ -13,6 +15,9 @@ public class Room2Tests
     /// <summary>Room 2 after the preload, its first step run.</summary>
     private static HeadlessHost Room2(PreferenceStore store, AdFill fill = AdFill.None) =>
         StoryRun.Launch(store, fill, next: "Room2").Step();
+
+    /// <summary>From the first wall to the exit door's lock.</summary>
+    private static readonly Step[] ToTheExitDoor = [TurnLeft("Home5"), Enter("Element5_1")];
 
     private static bool GlassCloseUpThere(HeadlessHost host) => host.Anywhere("Element5_2").ActiveSelf;
 
@@ -65,7 +70,7 @@ public class Room2Tests
     public void The_exit_key_with_another_item_or_none_does_nothing_and_is_silent(ITEM focused)
     {
         using var folder = new StoreFolder();
-        var host = Room2(Saved(folder, "KEY_ITEMslot", "ICE_ITEMslot")).Step(60);
+        var host = Room2(Saved(folder, "KEY_ITEMslot", "ICE_ITEMslot")).Step(60).Play(ToTheExitDoor);
         if (focused != ITEM.NONE)
         {
             host.TapSlot(focused);
@@ -86,7 +91,7 @@ public class Room2Tests
     public void The_exit_key_leaves_for_the_ending_through_the_white_and_the_interstitial_when_one_has_loaded(AdFill fill)
     {
         using var folder = new StoreFolder();
-        var host = Room2(Saved(folder, "KEY_ITEM", "KEY_ITEMslot"), fill).Step(60);
+        var host = Room2(Saved(folder, "KEY_ITEM", "KEY_ITEMslot"), fill).Step(60).Play(ToTheExitDoor);
         var banner = host.Get<Game.Ads.Banner>("BannerAd").banner!;
 
         host.TapSlot(ITEM.KEY_ITEM).TapAll(["KeyCollider"]);
