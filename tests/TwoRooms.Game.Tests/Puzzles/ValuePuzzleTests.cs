@@ -82,37 +82,30 @@ public class ValuePuzzleTests
         Assert.Equal("2", cells[1].Shown());
     }
 
-    [Fact]
-    public void A_group_clear_from_the_start_is_solved_in_the_first_frame_without_a_tap()
+    /// <summary>
+    /// A group whose answers all equal <c>min</c> is clear from the start; one the store records
+    /// as solved (any value but 0 reads so) is forced to its answers. Either is solved in the first
+    /// frame without a tap: its key written (1 again), its cells locked, its emitter awarding.
+    /// </summary>
+    [Theory]
+    [InlineData(false, new[] { "0", "0", "0" })]
+    [InlineData(true, new[] { "7", "4", "2" })]
+    public void A_group_clear_at_the_start_is_solved_in_the_first_frame_with_its_awards(bool stored, string[] shown)
     {
         using var folder = new StoreFolder();
-        var host = PuzzleRoom.Load(folder.Open());
-        host.Authored<PuzzleValue>("Lock").ForEach(c => c.answer = c.min);
-
-        host.Step();
-
-        Assert.True(host.Values().GetClearDic("Lock"));
-        Assert.All(Lock(host), c => Assert.True(c.isRock));
-        Assert.Equal(1, folder.Open().GetInt("Lock"));
-        Assert.Equal(1, folder.Open().GetInt("DICE_BOX"));
-        Assert.True(host.Items().enableDic[ITEM.DICE_ITEM]);
-    }
-
-    [Fact]
-    public void A_stored_group_shows_its_answers_and_is_solved_again_in_the_first_frame_with_its_awards()
-    {
-        using var folder = new StoreFolder();
-        // Any stored value but 0 reads as solved; the solving step writes 1 again.
-        var host = PuzzleRoom.Load(folder.WithKeys(("Lock", 2)));
+        var host = PuzzleRoom.Load(stored ? folder.WithKeys(("Lock", 2)) : folder.Open());
         var cells = host.Authored<PuzzleValue>("Lock");
+        if (!stored)
+        {
+            cells.ForEach(c => c.answer = c.min);
+        }
 
         host.Step();
 
-        Assert.Equal(["7", "4", "2"], cells.Select(c => c.Shown()));
+        Assert.Equal(shown, cells.Select(c => c.Shown()));
         Assert.True(host.Values().GetClearDic("Lock"));
         Assert.All(cells, c => Assert.True(c.isRock));
-        Assert.Equal(1, folder.Open().GetInt("Lock"));
-        Assert.Equal(1, folder.Open().GetInt("DICE_BOX"));
+        Assert.Equal((1, 1), (folder.Open().GetInt("Lock"), folder.Open().GetInt("DICE_BOX")));
         Assert.True(host.Items().enableDic[ITEM.DICE_ITEM]);
     }
 

@@ -18,18 +18,7 @@ public sealed class PuzzleChar : DialCell, ObjectClickable
 
     protected override SE TapEffect => SE.SE6;
 
-    public override void MyInit(SoundManager soundManager)
-    {
-        value = 0;
-        isClear = false;
-        isRock = false;
-        str = strings[0];
-        text = GetComponent<TextMesh>();
-        meshRenderer = GetComponent<MeshRenderer>();
-        ShowEntry(0);
-        isClear = IsAnswer(0);
-        KeepCollaborators(soundManager);
-    }
+    public override void MyInit(SoundManager soundManager) => StartUnlocked(soundManager);
 
     /// <summary>Shows the answer itself, even where it is not in the list; the counter stays.</summary>
     public override void Clear()
@@ -42,6 +31,13 @@ public sealed class PuzzleChar : DialCell, ObjectClickable
 
     public override IEnumerable<PuzzleProblem> SetupProblems() =>
         strings.Count == 0 ? [new(GameObject, "PuzzleChar.strings", "no strings to step through")] : [];
+
+    protected override void FetchParts()
+    {
+        str = strings[0];
+        text = GetComponent<TextMesh>();
+        meshRenderer = GetComponent<MeshRenderer>();
+    }
 
     protected override void ShowEntry(int index) => Show(strings[index]);
 

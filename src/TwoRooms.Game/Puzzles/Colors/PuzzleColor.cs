@@ -20,16 +20,7 @@ public sealed class PuzzleColor : DialCell, ObjectClickable
 
     protected override SE TapEffect => SE.SE5;
 
-    public override void MyInit(SoundManager soundManager)
-    {
-        value = 0;
-        isClear = false;
-        isRock = false;
-        spriteRenderer = GetComponent<SpriteRenderer>();
-        ShowEntry(0);
-        isClear = IsAnswer(0);
-        KeepCollaborators(soundManager);
-    }
+    public override void MyInit(SoundManager soundManager) => StartUnlocked(soundManager);
 
     /// <summary>Shows the answer itself, alpha included, even where it is not in the list; the counter stays.</summary>
     public override void Clear()
@@ -49,6 +40,8 @@ public sealed class PuzzleColor : DialCell, ObjectClickable
 
     /// <summary>Equal at 8 bits per channel in red, green and blue, as their six-digit hex forms.</summary>
     public static bool Matches(Color a, Color b) => (a with { A = 1f }).ToHex() == (b with { A = 1f }).ToHex();
+
+    protected override void FetchParts() => spriteRenderer = GetComponent<SpriteRenderer>();
 
     protected override void ShowEntry(int index)
     {

@@ -39,6 +39,26 @@ public abstract class DialCell : PuzzleCell
         AfterStep(tapped: false);
     }
 
+    /// <summary>
+    /// The initialisation of a dial that starts unlocked on its first entry: counter, clear flag
+    /// and lock reset, its parts fetched, entry 0 shown and tested, collaborators kept.
+    /// </summary>
+    protected void StartUnlocked(SoundManager soundManager)
+    {
+        value = 0;
+        isClear = false;
+        isRock = false;
+        FetchParts();
+        ShowEntry(0);
+        isClear = IsAnswer(0);
+        KeepCollaborators(soundManager);
+    }
+
+    /// <summary>Fetches what the cell shows itself with, from its own object.</summary>
+    protected virtual void FetchParts()
+    {
+    }
+
     protected abstract void ShowEntry(int index);
 
     /// <summary>Whether the entry at <paramref name="index"/> is the answer.</summary>

@@ -24,18 +24,7 @@ public sealed class PuzzleValue : DialCell, ObjectClickable
 
     protected override SE TapEffect => SE.SE6;
 
-    public override void MyInit(SoundManager soundManager)
-    {
-        value = 0;
-        isClear = false;
-        isRock = false;
-        text = GetComponent<TextMesh>();
-        meshRenderer = GetComponent<MeshRenderer>();
-        max = max - min + 1;
-        ShowEntry(0);
-        isClear = IsAnswer(0);
-        KeepCollaborators(soundManager);
-    }
+    public override void MyInit(SoundManager soundManager) => StartUnlocked(soundManager);
 
     /// <summary>Shows the answer, or where the answer lies outside min..max the number the counter lands on for it.</summary>
     public override void Clear()
@@ -53,6 +42,14 @@ public sealed class PuzzleValue : DialCell, ObjectClickable
 
     public override IEnumerable<PuzzleProblem> SetupProblems() =>
         min > max ? [new(GameObject, "PuzzleValue.min", $"min {min} is greater than max {max}")] : [];
+
+    /// <summary>From here on <see cref="max"/> holds the count of numbers.</summary>
+    protected override void FetchParts()
+    {
+        text = GetComponent<TextMesh>();
+        meshRenderer = GetComponent<MeshRenderer>();
+        max = max - min + 1;
+    }
 
     protected override void ShowEntry(int index)
     {
