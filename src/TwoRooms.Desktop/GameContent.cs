@@ -6,9 +6,6 @@ namespace TwoRooms.Desktop;
 /// <summary>The game's content as the build lays it out beside the program, and the components its scenes name.</summary>
 public static class GameContent
 {
-    /// <summary>The scene a run starts in: it makes what lives through every scene, then goes on to the title.</summary>
-    public const string StartScene = "PreLoad";
-
     public static string Root { get; } = Path.Combine(AppContext.BaseDirectory, "content");
 
     public static string Pictures => Path.Combine(Root, "pictures");

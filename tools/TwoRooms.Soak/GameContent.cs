@@ -4,6 +4,7 @@ using TwoRooms.Engine.Persistence;
 using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Core.Views;
+using TwoRooms.Game.Story;
 
 namespace TwoRooms.Soak;
 
@@ -18,21 +19,10 @@ public static class GameContent
     public static string[] Scenes() =>
         [.. Directory.GetFiles(Path.Combine(Folder, "scenes"), "*.yaml").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal)!];
 
-    private const string PreloadScene = "PreLoad";
-
-    /// <summary>
-    /// Starts a scene as the game reaches it: a room needs what the preload scene keeps for every
-    /// later scene (the sound manager, the tap input), so a scene that brings no tap input of its
-    /// own (test rooms do) is entered after the preload scene has run.
-    /// </summary>
+    /// <summary>Starts a scene as the game reaches it (after the preload scene, where the scene needs it).</summary>
     public static HeadlessHost Enter(this HeadlessHost host, string scene)
     {
-        host.LoadScene(scene);
-        if (scene != PreloadScene && host.Runtime.Find("MyRaycast") == null && Scenes().Contains(PreloadScene))
-        {
-            host.LoadScene(PreloadScene).Step().LoadScene(scene);
-        }
-
+        SceneEntry.Enter(host.Runtime, scene);
         return host;
     }
 

@@ -13,6 +13,7 @@ using TwoRooms.Engine.Audio;
 using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Persistence;
 using TwoRooms.Engine.Scenes.Serialization;
+using TwoRooms.Game.Story;
 using TwoRooms.Game.Ui;
 using DeveloperTools = TwoRooms.Game.Tools.DeveloperTools;
 using GameTime = Microsoft.Xna.Framework.GameTime;
@@ -121,7 +122,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         FitScreen();
-        runtime.LoadSceneNow(options.Scene ?? GameContent.StartScene);
+        SceneEntry.Enter(runtime, options.Scene ?? SceneEntry.Preload);
     }
 
     protected override void Update(GameTime gameTime)

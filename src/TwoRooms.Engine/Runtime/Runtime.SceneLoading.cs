@@ -21,6 +21,9 @@ public sealed partial class Runtime
     /// </summary>
     public event Action? SceneLoaded;
 
+    /// <summary>Whether the scene source has a scene of that name.</summary>
+    public bool HasScene(string sceneName) => sceneSource?.Has(sceneName) ?? false;
+
     /// <summary>Loads a scene at the end of the current frame; the last request in a frame wins.</summary>
     public void LoadScene(string sceneName) => pendingScene = sceneName;
 

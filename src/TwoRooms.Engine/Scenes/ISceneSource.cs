@@ -8,6 +8,9 @@ public interface ISceneSource
     /// <see cref="SceneLoadException"/> when the scene is missing or broken.
     /// </summary>
     IReadOnlyList<GameObject> Load(string sceneName, Runtime runtime);
+
+    /// <summary>Whether a scene of that name is there to load; a source that cannot tell says yes.</summary>
+    bool Has(string sceneName) => true;
 }
 
 /// <summary>A scene or template file that cannot be loaded; the message names file, line, object path and field.</summary>

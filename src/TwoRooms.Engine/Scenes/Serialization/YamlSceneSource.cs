@@ -18,6 +18,8 @@ public sealed class YamlSceneSource(string contentRoot, ComponentCatalog catalog
         return roots;
     }
 
+    public bool Has(string sceneName) => File.Exists(Path.Combine(ContentRoot, LoadSession.SceneFile(sceneName)));
+
     /// <summary>A template file as a detached object (never active in the hierarchy), for <see cref="Runtime.Instantiate(GameObject)"/>.</summary>
     public GameObject LoadTemplate(string name, Runtime runtime)
     {
