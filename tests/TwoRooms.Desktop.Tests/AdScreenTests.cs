@@ -8,7 +8,8 @@ namespace TwoRooms.Desktop.Tests;
 public sealed class AdScreenTests(SharedDisplay shared)
 {
     private static readonly Rgb MenuPanel = Rgb.Parse("#1E2630");
-    private static readonly Rgb FirstHintPage = Rgb.Parse("#3C5A48");
+    /// <summary>The card of the first hint page where the test looks.</summary>
+    private static readonly Rgb FirstHintPage = Rgb.Parse("#FFEAC5");
 
     // Plain card below the lettering of each sample ad: in the banner (960x150 at the top, three
     // game pixels to one of its own) and in the rewarded ad (fitted to the width, 1080x1440 from y 240).
