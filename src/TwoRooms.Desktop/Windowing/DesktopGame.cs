@@ -208,9 +208,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Dispose(disposing);
     }
 
-    /// <summary>The saved window size unless the command line asks for one; the default size otherwise.</summary>
+    /// <summary>The saved window size (if it is a sensible one) unless the command line asks for one; the default size otherwise.</summary>
     private static WindowSize StartSize(HostOptions options, PlayerSettings settings) =>
-        options.Window == HostOptions.DefaultWindow && settings.WindowSize is var (width, height)
+        options.Window == HostOptions.DefaultWindow && settings.WindowSize is var (width, height) && WindowSize.IsSensible(width, height)
             ? new WindowSize(width, height)
             : options.Window;
 
