@@ -7,6 +7,7 @@ using TwoRooms.Engine.Persistence;
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Ads;
+using TwoRooms.Game.Story;
 using TwoRooms.Game.Tools;
 
 namespace TwoRooms.Desktop;
@@ -100,6 +101,7 @@ public static class Startup
         var store = PreferenceStore.Open(data.StoreFile, log);
         var settings = PreferenceStore.Open(data.SettingsFile, log);
         Define.Configure(AdUnitConfig.Read(data.Path, log));
+        StartWarmUp.Begin(options.Scene ?? SceneEntry.Preload);
         DisplayCheck.Ensure();
         using var game = new DesktopGame(options, log, store, settings, data.Path);
         try

@@ -29,9 +29,9 @@ public sealed class LifecycleTests(SharedDisplay shared)
     [InlineData("F11", true)]
     [InlineData("alt+Return", true)]
     [InlineData("F11 alt+Return", false)]
-    public void F11_and_Alt_Enter_toggle_fullscreen(string keys, bool fullscreen)
+    public void F11_and_Alt_Enter_toggle_fullscreen_without_a_window_manager_and_the_game_fills_the_window_it_gets(string keys, bool fullscreen)
     {
-        using var run = HostRun.Start(shared.Display, ["--window", "540x960", "--frames", "3600", "--screenshot", "shot.png"]);
+        using var run = HostRun.Start(shared.Display, [.. SampleScene.Arguments, "--window", "540x960", "--frames", "3600"]);
         run.WaitForLine("First frame after");
         var window = run.WindowId(shared.Display);
         Tools.Xdotool(shared.Display, "windowfocus", "--sync", window);
@@ -42,9 +42,10 @@ public sealed class LifecycleTests(SharedDisplay shared)
             run.WaitForLine(i % 2 == 0 ? "Fullscreen on" : "Fullscreen off");
         }
 
-        Assert.Equal(0, run.Quit());
-        var shot = new PngPixels(Path.Combine(run.Folder, "shot.png"));
         var screen = Tools.Xdotool(shared.Display, "getdisplaygeometry").Split(' ').Select(int.Parse).ToArray();
-        Assert.Equal(fullscreen ? (screen[0], screen[1]) : (540, 960), (shot.Width, shot.Height));
+        var (width, height) = fullscreen ? (screen[0], screen[1]) : (540, 960);
+        var wrong = WindowPixels.Settle(shared.Display, window, shot => SampleScene.MisdrawnIn(shot, width, height, GameArea.In(width, height)));
+        Assert.Equal(0, run.Quit());
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     }
 }

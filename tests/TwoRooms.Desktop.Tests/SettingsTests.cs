@@ -44,6 +44,18 @@ public sealed class SettingsTests(SharedDisplay shared)
         Assert.Contains("\"begin\": 1", File.ReadAllText(Path.Combine(run.DataDir, "prefs.json")));
     }
 
+    [WindowTheory]
+    [InlineData(1, 1)]
+    [InlineData(50000, 50000)]
+    public void An_absurd_saved_window_size_gives_the_default_window(int width, int height)
+    {
+        var folder = HelpWindowTests.WithSettings($"{{ \"windowWidth\": {width}, \"windowHeight\": {height} }}");
+        using var run = HostRun.Start(shared.Display, ["--frames", "30", "--screenshot", "shot.png"], folder: folder);
+        Assert.Equal(0, run.WaitForExit());
+
+        Assert.Equal((540, 960), Size(run));
+    }
+
     private static (int, int) Size(HostRun run)
     {
         var shot = new PngPixels(Path.Combine(run.Folder, "shot.png"));

@@ -9,42 +9,31 @@ public sealed class WindowTests(SharedDisplay shared)
 {
     [WindowTheory]
     [InlineData(800, 800, 175, 0, 450, 800)] // wider than the game: bars left and right
-    [InlineData(540, 1200, 0, 120, 540, 960)] // taller: bars above and below
+    [InlineData(540, 1000, 0, 20, 540, 960)] // taller: bars above and below
     public void The_game_is_letterboxed_and_the_sample_drawn_where_it_belongs(int windowWidth, int windowHeight, int x, int y, int width, int height)
     {
-        using var run = HostRun.Start(shared.Display, [.. SampleScene.Arguments, "--window", $"{windowWidth}x{windowHeight}", "--frames", "10", "--screenshot", "shot.png"]);
-        Assert.Equal(0, run.WaitForExit());
-
-        var shot = new PngPixels(Path.Combine(run.Folder, "shot.png"));
-        Assert.Equal((windowWidth, windowHeight), (shot.Width, shot.Height));
+        using var run = HostRun.Start(shared.Display, [.. SampleScene.Arguments, "--window", $"{windowWidth}x{windowHeight}", "--frames", "3600", "--screenshot", "shot.png"]);
+        run.WaitForLine("First frame after");
         var area = new GameArea(x, y, width, height);
-        var middle = (X: x + width / 2, Y: y + height / 2);
-        var expected = new List<(string What, (int X, int Y) At, Rgb Colour)>
-        {
-            ("game area, left edge", (x + 2, middle.Y), BlueBackdrop),
-            ("game area, right edge", (x + width - 3, middle.Y), BlueBackdrop),
-            ("game area, top edge", (middle.X, y + 2), BlueBackdrop),
-            ("game area, bottom edge", (middle.X, y + height - 3), BlueBackdrop),
-            ("red square, through the frame's clear middle", area.ToWindow(RedSquareX, RedSquareY), RedSquare),
-            ("red square, near its edge", area.ToWindow(RedSquareX - RedSquareHalf + 40, RedSquareY), RedSquare),
-            ("beside the frame", area.ToWindow(RedSquareX - FrameHalf - 10, RedSquareY), BlueBackdrop),
-        };
-        if (x > 0)
-        {
-            expected.Add(("left bar", (x - 1, middle.Y), Bar));
-            expected.Add(("right bar", (x + width, middle.Y), Bar));
-        }
+        var shown = WindowPixels.Settle(shared.Display, run.WindowId(shared.Display), shot => MisdrawnIn(shot, windowWidth, windowHeight, area));
+        Assert.Equal(0, run.Quit());
 
-        if (y > 0)
-        {
-            expected.Add(("top bar", (middle.X, y - 1), Bar));
-            expected.Add(("bottom bar", (middle.X, y + height), Bar));
-        }
+        Assert.True(shown.Count == 0, $"the window:\n{string.Join('\n', shown)}");
+        var saved = MisdrawnIn(new PngPixels(Path.Combine(run.Folder, "shot.png")), windowWidth, windowHeight, area);
+        Assert.True(saved.Count == 0, $"the screenshot:\n{string.Join('\n', saved)}");
+    }
 
-        var wrong = expected.Where(e => !shot[e.At.X, e.At.Y].IsNear(e.Colour))
-            .Select(e => $"{e.What} at {e.At}: {shot[e.At.X, e.At.Y]}, expected {e.Colour}").ToList();
+    [WindowFact]
+    public void A_start_window_larger_than_the_display_is_fitted_into_it_keeping_its_shape()
+    {
+        using var run = HostRun.Start(shared.Display, [.. SampleScene.Arguments, "--window", "720x1280", "--frames", "3600"]);
+        var line = run.WaitForLine("does not fit");
+        var wrong = WindowPixels.Settle(shared.Display, run.WindowId(shared.Display), shot => MisdrawnIn(shot, 576, 1024, GameArea.In(576, 1024)));
+        Assert.Equal(0, run.Quit());
+
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
-        Assert.True(BrightPixelsInTextLine(shot, area) > 100, "the text line shows no text");
+        Assert.EndsWith("Window 720x1280 does not fit the display's free area of 1280x1024 with its frame; it is 576x1024 instead.", line);
+        Assert.Single(run.ErrorLines, l => l.Contains("does not fit", StringComparison.Ordinal));
     }
 
     [WindowFact]
@@ -83,22 +72,5 @@ public sealed class WindowTests(SharedDisplay shared)
 
         Assert.Single(run.ErrorLines, l => l.StartsWith("no sound:", StringComparison.Ordinal));
         Assert.DoesNotContain(run.ErrorLines, l => l.TrimStart().StartsWith("at ", StringComparison.Ordinal));
-    }
-
-    private static int BrightPixelsInTextLine(PngPixels shot, GameArea area)
-    {
-        var (left, top) = area.ToWindow(540 - TextHalfWidth, TextY - TextHalfHeight);
-        var (right, bottom) = area.ToWindow(540 + TextHalfWidth, TextY + TextHalfHeight);
-        var count = 0;
-        for (var py = top; py < bottom; py++)
-        {
-            for (var px = left; px < right; px++)
-            {
-                var c = shot[px, py];
-                count += c is { R: > 200, G: > 200, B: > 200 } ? 1 : 0;
-            }
-        }
-
-        return count;
     }
 }

@@ -82,7 +82,7 @@ public static class FigureRun
     private static void Idle(string hostFolder)
     {
         using var data = new TempData();
-        var game = CpuPerSecond(WatchedProcess.Host(hostFolder, "--scene", "TestRoom", "--frames", "900", "--data-dir", data.Folder));
+        var game = CpuPerSecond(WatchedProcess.Host(hostFolder, data.Folder, "--scene", "TestRoom", "--frames", "900"));
         var bare = CpuPerSecond(WatchedProcess.Bare(900));
         Console.WriteLine(new Figure("still wall, CPU per second", game, "ms", bare, "bare window", 1.5));
     }
@@ -106,7 +106,7 @@ public static class FigureRun
     {
         using var data = new TempData();
         double game;
-        using (var process = WatchedProcess.Host(hostFolder, "--scene", "TestRoom", "--frames", "100000", "--data-dir", data.Folder))
+        using (var process = WatchedProcess.Host(hostFolder, data.Folder, "--scene", "TestRoom", "--frames", "100000"))
         {
             process.WaitForFirstFrame();
             var window = Xdotool("search", "--sync", "--pid", process.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0].Trim();
@@ -154,7 +154,7 @@ public static class FigureRun
         var bare = new List<double>();
         for (var i = 0; i < StartRuns; i++)
         {
-            using (var process = WatchedProcess.Host(hostFolder, "--scene", "TestRoom", "--frames", "1", "--data-dir", data.Folder))
+            using (var process = WatchedProcess.Host(hostFolder, data.Folder, "--scene", "TestRoom", "--frames", "1"))
             {
                 game.Add(process.WaitForFirstFrame());
                 process.WaitForExit();

@@ -14,9 +14,12 @@ public sealed class WatchedProcess : IDisposable
     private readonly List<string> said = [];
     private readonly TaskCompletionSource<int> firstFrame = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    private WatchedProcess(Process process)
+    private readonly string? logFile;
+
+    private WatchedProcess(Process process, string? logFile = null)
     {
         this.process = process;
+        this.logFile = logFile;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, e) => Heard(e.Data);
         process.BeginOutputReadLine();
@@ -25,15 +28,25 @@ public sealed class WatchedProcess : IDisposable
 
     public int Id => process.Id;
 
-    /// <summary>The host's own program (TwoRooms.Desktop.dll in <paramref name="hostFolder"/>) with its arguments.</summary>
-    public static WatchedProcess Host(string hostFolder, params string[] arguments) =>
-        Start(Path.Combine(hostFolder, "TwoRooms.Desktop.dll"), arguments);
+    /// <summary>
+    /// The host's own program (TwoRooms.Desktop.dll in <paramref name="hostFolder"/>) with its arguments and
+    /// its data in <paramref name="dataFolder"/>, whose log file tells the first frame (standard error
+    /// carries only errors unless the host is verbose).
+    /// </summary>
+    public static WatchedProcess Host(string hostFolder, string dataFolder, params string[] arguments)
+    {
+        var logFile = Path.Combine(dataFolder, "two-rooms.log");
+        File.Delete(logFile);
+        return new WatchedProcess(StartProcess(Path.Combine(hostFolder, "TwoRooms.Desktop.dll"), [.. arguments, "--data-dir", dataFolder]), logFile);
+    }
 
     /// <summary>This program as the bare window, for <paramref name="frames"/> frames.</summary>
     public static WatchedProcess Bare(int frames) =>
         Start(typeof(BareWindow).Assembly.Location, "bare-window", frames.ToString(CultureInfo.InvariantCulture));
 
-    private static WatchedProcess Start(string dll, params string[] arguments)
+    private static WatchedProcess Start(string dll, params string[] arguments) => new(StartProcess(dll, arguments));
+
+    private static Process StartProcess(string dll, string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -46,15 +59,30 @@ public sealed class WatchedProcess : IDisposable
         }
 
         start.Environment["ALSOFT_DRIVERS"] = "null";
-        return new WatchedProcess(Process.Start(start) ?? throw new InvalidOperationException($"{dll} did not start"));
+        return Process.Start(start) ?? throw new InvalidOperationException($"{dll} did not start");
     }
 
     /// <summary>Milliseconds from process start to the first frame, as the process itself reported it.</summary>
     public double WaitForFirstFrame()
     {
-        if (!firstFrame.Task.Wait(TimeSpan.FromSeconds(60)))
+        var clock = Stopwatch.StartNew();
+        while (!firstFrame.Task.IsCompleted)
         {
-            throw new TimeoutException($"no first frame:\n{string.Join('\n', said)}");
+            if (logFile != null && File.Exists(logFile))
+            {
+                using var reader = new StreamReader(new FileStream(logFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+                while (reader.ReadLine() is { } line)
+                {
+                    Heard(line);
+                }
+            }
+
+            if (clock.Elapsed > TimeSpan.FromSeconds(60))
+            {
+                throw new TimeoutException($"no first frame:\n{string.Join('\n', said)}");
+            }
+
+            Thread.Sleep(5);
         }
 
         return firstFrame.Task.Result;

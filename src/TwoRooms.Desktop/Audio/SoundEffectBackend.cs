@@ -5,10 +5,12 @@ using TwoRooms.Engine.Resources;
 namespace TwoRooms.Desktop.Audio;
 
 /// <summary>
-/// Plays clips through MonoGame: each WAV file under the sounds folder is read once into a
-/// SoundEffect; one-shots are fire-and-forget and overlap freely; a loop is its own instance,
-/// muted by volume so it keeps running while silent. A file that does not read as a WAV
-/// throws, every time it is asked for, and the engine counts it as no clip.
+/// Plays clips through MonoGame: each WAV file under the sounds folder is read into a SoundEffect
+/// the first time it is played, and kept (a scene names all three music tracks and plays one,
+/// so reading them all at its load would cost start-up time and memory for nothing); one-shots
+/// are fire-and-forget and overlap freely; a loop is its own instance, muted by volume so it
+/// keeps running while silent. A file whose header is not a WAV's throws, every time it is
+/// asked for, and the engine counts it as no clip.
 /// </summary>
 public sealed class SoundEffectBackend(string soundFolder) : IAudioBackend, IDisposable
 {
@@ -26,7 +28,8 @@ public sealed class SoundEffectBackend(string soundFolder) : IAudioBackend, IDis
 
         if (!clips.TryGetValue(file, out var clip))
         {
-            clip = File.Exists(file) ? new AudioClip(path, Read(file)) : null;
+            CheckHeader(file);
+            clip = File.Exists(file) ? new AudioClip(path, new Lazy<SoundEffect>(() => Read(file), LazyThreadSafetyMode.None)) : null;
             clips[file] = clip;
         }
 
@@ -35,15 +38,15 @@ public sealed class SoundEffectBackend(string soundFolder) : IAudioBackend, IDis
 
     public void PlayOneShot(AudioClip clip, AudioSource source, bool muted)
     {
-        if (!muted && clip.Native is SoundEffect effect)
+        if (!muted && clip.Native is Lazy<SoundEffect> effect)
         {
-            effect.Play();
+            effect.Value.Play();
         }
     }
 
     public IVoice PlayLoop(AudioClip clip, AudioSource source, bool muted)
     {
-        var instance = ((SoundEffect)clip.Native!).CreateInstance();
+        var instance = ((Lazy<SoundEffect>)clip.Native!).Value.CreateInstance();
         instance.IsLooped = true;
         var voice = new LoopVoice(instance) { Muted = muted };
         instance.Play();
@@ -61,6 +64,29 @@ public sealed class SoundEffectBackend(string soundFolder) : IAudioBackend, IDis
         catch (Exception e) when (e is ArgumentException or InvalidDataException or NotSupportedException or IOException)
         {
             var failure = new UnreadableAssetException(file, $"not a WAV file that can be played ({e.Message})", e);
+            damaged[file] = failure;
+            throw failure;
+        }
+    }
+
+    /// <summary>A RIFF WAVE file with a format chunk, as MonoGame reads; anything else is damaged, once and for all.</summary>
+    private void CheckHeader(string file)
+    {
+        if (!File.Exists(file))
+        {
+            return;
+        }
+
+        Span<byte> header = stackalloc byte[16];
+        int read;
+        using (var stream = File.OpenRead(file))
+        {
+            read = stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        }
+
+        if (read < header.Length || !header[..4].SequenceEqual("RIFF"u8) || !header[8..12].SequenceEqual("WAVE"u8) || !header[12..16].SequenceEqual("fmt "u8))
+        {
+            var failure = new UnreadableAssetException(file, "not a WAV file that can be played (no RIFF WAVE header with its format first)");
             damaged[file] = failure;
             throw failure;
         }

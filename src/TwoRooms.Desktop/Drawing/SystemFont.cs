@@ -1,6 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
-
 namespace TwoRooms.Desktop.Drawing;
 
 /// <summary>
@@ -20,33 +17,20 @@ public static class SystemFont
 
     private static readonly string[] TrueTypeExtensions = [".ttf", ".otf", ".ttc"];
 
-    public static string Find() =>
+    // Looked up once a run; the start-up looks it up early, on another thread (see StartWarmUp).
+    private static readonly Lazy<string> Found = new(FindNow, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>The font file; the first call looks it up (throws <see cref="HostStartException"/> when there is none).</summary>
+    public static string Find() => Found.Value;
+
+    private static string FindNow() =>
         AskFontconfig() ?? KnownFiles.FirstOrDefault(File.Exists)
         ?? throw new HostStartException(
             $"no font for the texts: the game needs {Family} (Debian and Ubuntu: apt-get install fonts-dejavu-core)");
 
     /// <summary>fontconfig's closest match, when it is a file the rasteriser reads.</summary>
-    private static string? AskFontconfig()
-    {
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo("fc-match", ["-f", "%{file}", Family])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            });
-            if (process == null)
-            {
-                return null;
-            }
-
-            var file = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit();
-            return File.Exists(file) && TrueTypeExtensions.Contains(Path.GetExtension(file).ToLowerInvariant()) ? file : null;
-        }
-        catch (Win32Exception)
-        {
-            return null;
-        }
-    }
+    private static string? AskFontconfig() =>
+        Fontconfig.Match(Family) is { } file && File.Exists(file) && TrueTypeExtensions.Contains(Path.GetExtension(file).ToLowerInvariant())
+            ? file
+            : null;
 }

@@ -14,8 +14,8 @@ namespace TwoRooms.Desktop.Drawing;
 /// </summary>
 public sealed class TextureLoader(GraphicsDevice device) : IDisposable
 {
-    /// <summary>Textures kept for reuse: the view's and one overlay's is all a view change needs.</summary>
-    public const int MostSpares = 2;
+    /// <summary>Textures kept for reuse: the view's is what a view change needs again at once.</summary>
+    public const int MostSpares = 1;
 
     private readonly PixelBuffer pixels = new();
     private readonly PixelBuffer packedBytes = new();
@@ -38,14 +38,15 @@ public sealed class TextureLoader(GraphicsDevice device) : IDisposable
             : PictureDecoder.Decode(file, pixels);
     }
 
-    /// <summary>A texture no longer shown: kept for the next load of its size, or freed.</summary>
+    /// <summary>A texture no longer shown: kept for the next load of its size, or freed (the smallest go first: they cost little to make).</summary>
     public void Return(Texture2D texture)
     {
         spares.Add(texture);
         if (spares.Count > MostSpares)
         {
-            spares[0].Dispose();
-            spares.RemoveAt(0);
+            var smallest = spares.MinBy(t => t.Width * t.Height)!;
+            spares.Remove(smallest);
+            smallest.Dispose();
         }
     }
 

@@ -40,7 +40,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly HostLayers layers = new();
     private readonly HandCursor handCursor = new();
     private readonly WindowVisibility visibility = new();
-    private readonly GraphicsDeviceManager graphics;
+    private readonly WindowFrame frame;
     private readonly InputSampler input;
     private readonly QuitSignal quitSignal = new();
     private ExposeWatch? exposeWatch;
@@ -50,7 +50,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private SceneRenderer? renderer;
     private TextDrawer? texts;
     private IAudioBackend? audio;
-    private WindowSize windowedSize;
     private long framesRun;
     private bool ending;
     private bool firstFrameShown;
@@ -66,22 +65,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         adScreen = new AdScreen(log);
         this.dataPath = dataPath;
         capture = new GameSurfaceCapture(log);
-        windowedSize = StartSize(options, settings);
         input = new InputSampler(PressEvents.Start()); // SDL runs once the base constructor has made the platform
-        graphics = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = windowedSize.Width,
-            PreferredBackBufferHeight = windowedSize.Height,
-            HardwareModeSwitch = false,
-            SynchronizeWithVerticalRetrace = true,
-        };
+        var graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false, SynchronizeWithVerticalRetrace = true };
+        frame = new WindowFrame(Window, graphics, StartSize(options, settings), log);
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(StepSeconds);
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.Title = "Two Rooms";
         Window.AllowUserResizing = true;
-        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
     }
 
     private Runtime Runtime => runtime ?? throw new InvalidOperationException("the game has not started");
@@ -92,7 +84,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         exposeWatch = new ExposeWatch();
         if (options.Fullscreen || settings.Fullscreen)
         {
-            ToggleFullscreen(remember: false);
+            frame.ToggleFullscreen();
         }
 
         texts = new TextDrawer(SystemFont.Find());
@@ -134,11 +126,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         var world = Runtime;
         capture.Serve(renderer!, world); // what the last frame asked for, from what it showed
+        frame.Step();
         FitScreen();
         input.Sample(world.Input);
         if (input.FullscreenToggled)
         {
-            ToggleFullscreen(remember: true);
+            frame.ToggleFullscreen();
+            settings.Fullscreen = frame.IsFullscreen; // the player's choice is kept for the next start
         }
 
         FollowVisibility(world);
@@ -155,6 +149,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var world = Runtime;
         renderer!.Compose(world.Screen.Viewport);
         base.Draw(gameTime);
+        frame.FramePresented();
         if (!firstFrameShown)
         {
             firstFrameShown = true;
@@ -181,7 +176,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var changed = renderer!.DrawGameIfChanged(Runtime, HostLayers());
         var damaged = exposeWatch is not { Watching: true } watch || watch.Take();
-        return (changed || damaged || ending || !firstFrameShown) && base.BeginDraw();
+        return (changed || damaged || frame.Settling || ending || !firstFrameShown) && base.BeginDraw();
     }
 
     /// <summary>What the host lays over the scene this frame: the tap-area outlines (not under an ad), then the ads.</summary>
@@ -213,9 +208,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Dispose(disposing);
     }
 
-    /// <summary>The saved window size unless the command line asks for one; the default size otherwise.</summary>
+    /// <summary>The saved window size (if it is a sensible one) unless the command line asks for one; the default size otherwise.</summary>
     private static WindowSize StartSize(HostOptions options, PlayerSettings settings) =>
-        options.Window == HostOptions.DefaultWindow && settings.WindowSize is var (width, height)
+        options.Window == HostOptions.DefaultWindow && settings.WindowSize is var (width, height) && WindowSize.IsSensible(width, height)
             ? new WindowSize(width, height)
             : options.Window;
 
@@ -230,63 +225,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
-    /// <summary>Tells the engine the window's client size; the engine's screen fits the game area into it.</summary>
+    /// <summary>Tells the engine the window's real client size; the engine's screen fits the game area into it.</summary>
     private void FitScreen()
     {
-        var bounds = Window.ClientBounds;
+        var client = frame.ClientSize;
         var screen = Runtime.Screen;
-        if (bounds.Width != screen.Width || bounds.Height != screen.Height)
+        if (client.Width != screen.Width || client.Height != screen.Height)
         {
-            screen.Resize(bounds.Width, bounds.Height);
-            if (!graphics.IsFullScreen && bounds.Width > 0 && bounds.Height > 0)
+            screen.Resize(client.Width, client.Height);
+            if (!frame.IsFullscreen && client.Width > 0 && client.Height > 0)
             {
-                settings.WindowSize = (bounds.Width, bounds.Height); // kept for the next start
+                settings.WindowSize = (client.Width, client.Height); // kept for the next start
             }
         }
-    }
-
-    /// <summary>A window resized by the player gets a back buffer of its new size.</summary>
-    private void FollowWindowSize()
-    {
-        var bounds = Window.ClientBounds;
-        if (bounds.Width > 0 && bounds.Height > 0 &&
-            (bounds.Width != graphics.PreferredBackBufferWidth || bounds.Height != graphics.PreferredBackBufferHeight))
-        {
-            graphics.PreferredBackBufferWidth = bounds.Width;
-            graphics.PreferredBackBufferHeight = bounds.Height;
-            graphics.ApplyChanges();
-        }
-
-        if (runtime != null)
-        {
-            FitScreen();
-        }
-    }
-
-    /// <summary>Switches fullscreen; a switch by the player (<paramref name="remember"/>) is kept for the next start.</summary>
-    private void ToggleFullscreen(bool remember)
-    {
-        if (graphics.IsFullScreen)
-        {
-            graphics.PreferredBackBufferWidth = windowedSize.Width;
-            graphics.PreferredBackBufferHeight = windowedSize.Height;
-        }
-        else
-        {
-            var bounds = Window.ClientBounds;
-            windowedSize = new WindowSize(bounds.Width, bounds.Height);
-            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            graphics.PreferredBackBufferWidth = display.Width;
-            graphics.PreferredBackBufferHeight = display.Height;
-        }
-
-        graphics.IsFullScreen = !graphics.IsFullScreen;
-        graphics.ApplyChanges();
-        if (remember)
-        {
-            settings.Fullscreen = graphics.IsFullScreen;
-        }
-
-        log.Info($"Fullscreen {(graphics.IsFullScreen ? "on" : "off")}: {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}");
     }
 }

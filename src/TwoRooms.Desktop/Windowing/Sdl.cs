@@ -4,7 +4,7 @@ namespace TwoRooms.Desktop.Windowing;
 
 /// <summary>
 /// The few SDL calls the host makes beside MonoGame. MonoGame DesktopGL loads this same SDL
-/// library, so a hint or an event watch set here acts on the window MonoGame opens.
+/// library, so a hint, an event watch or a question asked here concerns the window MonoGame opens.
 /// </summary>
 internal static class Sdl
 {
@@ -22,4 +22,53 @@ internal static class Sdl
 
     [DllImport(Library)]
     public static extern void SDL_DelEventWatch(EventFilter filter, IntPtr userData);
+
+    /// <summary>The client area's size as the window system last reported it (MonoGame's ClientBounds says what it asked for).</summary>
+    [DllImport(Library)]
+    public static extern void SDL_GetWindowSize(IntPtr window, out int width, out int height);
+
+    [DllImport(Library)]
+    public static extern int SDL_GetWindowDisplayIndex(IntPtr window);
+
+    [DllImport(Library)]
+    public static extern int SDL_GetDisplayBounds(int displayIndex, out Rect bounds);
+
+    /// <summary>The display less what panels and docks keep for themselves (the whole display without a window manager).</summary>
+    [DllImport(Library)]
+    public static extern int SDL_GetDisplayUsableBounds(int displayIndex, out Rect bounds);
+
+    /// <summary>The window manager's frame around the client area; zeros until the window is shown and framed.</summary>
+    [DllImport(Library)]
+    public static extern int SDL_GetWindowBordersSize(IntPtr window, out int top, out int left, out int bottom, out int right);
+
+    [DllImport(Library)]
+    public static extern void SDL_GetVersion(out Version version);
+
+    /// <summary>Which window system the window lives in, and its handles there.</summary>
+    [DllImport(Library)]
+    public static extern bool SDL_GetWindowWMInfo(IntPtr window, ref WindowSystemInfo info);
+
+    [StructLayout(LayoutKind.Sequential)]
+    public readonly record struct Rect(int X, int Y, int Width, int Height);
+
+    [StructLayout(LayoutKind.Sequential)]
+    public struct Version
+    {
+        public byte Major, Minor, Patch;
+    }
+
+    /// <summary>SDL_SysWMinfo as far as X11 needs it: the version asked for, the subsystem, then Display* and Window.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct WindowSystemInfo
+    {
+        public const int X11 = 2;
+
+        public Version Version;
+        public int Subsystem;
+        public IntPtr Display;
+        public nuint Window;
+
+        // The union is larger for other window systems; SDL may write that far.
+        private readonly long pad0, pad1, pad2, pad3, pad4, pad5, pad6, pad7;
+    }
 }

@@ -5,6 +5,7 @@ using TwoRooms.Game.Core.Taps;
 namespace TwoRooms.Game.Ui;
 
 /// <summary>An arrow of the hint screen; the screen plays the sound when the page turns.</summary>
+[NeedsObject("HintScreen", typeof(HintScreen))]
 public abstract class HintArrow : Component, ObjectClickable
 {
     public HintScreen hintScreen = null!;

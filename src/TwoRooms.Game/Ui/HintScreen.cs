@@ -11,6 +11,7 @@ namespace TwoRooms.Game.Ui;
 /// time the screen opens in a scene and kept with the page reached, so reopening shows the same
 /// page; the first page shown is the picture authored on the renderer.
 /// </summary>
+[NeedsObject("SoundManager", typeof(SoundManager))]
 public sealed class HintScreen : Component
 {
     public const string HintFolder = "Hint";

@@ -4,6 +4,7 @@ using TwoRooms.Game.Core;
 namespace TwoRooms.Game.Ui;
 
 /// <summary>The menu's hint entry: it puts the offer (watch an ad for the hints) in place of the panel's entries.</summary>
+[NeedsObject("BGMText")]
 public sealed class HintText : MenuControl
 {
     public GameObject? rewardText;

@@ -9,6 +9,7 @@ namespace TwoRooms.Game.Ui;
 /// A tappable control of the menu or the hint screen: it finds the sound manager when it starts
 /// and plays the menu effect on every tap that does something.
 /// </summary>
+[NeedsObject("SoundManager", typeof(SoundManager))]
 public abstract class MenuControl : Component, ObjectClickable
 {
     public SoundManager soundManager = null!;

@@ -1,3 +1,4 @@
+using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Ads;
 using TwoRooms.Game.Core;
 
@@ -8,6 +9,7 @@ namespace TwoRooms.Game.Ui;
 /// until the ad or the hint screen closes. Coming back from the ad must not show an interstitial,
 /// so the resume ad is switched off first.
 /// </summary>
+[NeedsObject("Rewarded Ad", typeof(Reward))]
 public sealed class YesText : OfferAnswer
 {
     public override void Clicked()

@@ -14,8 +14,18 @@ public readonly record struct Rgb(byte R, byte G, byte B)
     public override string ToString() => $"#{R:X2}{G:X2}{B:X2}";
 }
 
+/// <summary>A picture's pixels, from a file or from a window.</summary>
+public interface IPixels
+{
+    int Width { get; }
+
+    int Height { get; }
+
+    Rgb this[int x, int y] { get; }
+}
+
 /// <summary>The pixels of a PNG file (a screenshot), read back to check what the window showed.</summary>
-public sealed class PngPixels
+public sealed class PngPixels : IPixels
 {
     private readonly ImageResult image;
 

@@ -96,8 +96,9 @@ public sealed class SharedDisplay : IDisposable
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute(bool needsXvfb = false, [CallerMemberName] string test = "") =>
-        (Skip, DisplayName) = Skipping(needsXvfb ? XDisplay.NoXvfb : XDisplay.Unavailable, test);
+    public WindowFactAttribute(bool needsXvfb = false, bool needsWindowManager = false, [CallerMemberName] string test = "") =>
+        (Skip, DisplayName) = Skipping(
+            needsWindowManager ? WindowManager.Unavailable : needsXvfb ? XDisplay.NoXvfb : XDisplay.Unavailable, test);
 
     internal static (string? Skip, string? DisplayName) Skipping(string? reason, string test) =>
         reason == null ? (null, null) : (reason, $"{test} (skipped: {reason})");

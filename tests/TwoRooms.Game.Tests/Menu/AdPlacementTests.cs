@@ -1,5 +1,6 @@
 using TwoRooms.Engine.Ads;
 using TwoRooms.Game.Ads;
+using TwoRooms.Game.Tests.Story;
 
 namespace TwoRooms.Game.Tests.Menu;
 
@@ -122,5 +123,34 @@ public class AdPlacementTests
         host.Get<RecurrenceAdShow>("RecurrenceAdShow").isEnable = false;
         host.AfterAdsAnswer();
         Assert.True(host.Get<RecurrenceAdShow>("RecurrenceAdShow").isEnable);
+    }
+}
+
+public class AdPlacementStoryTests
+{
+    [Fact]
+    public void The_resume_ad_closed_in_an_unfinished_room_leaves_the_player_in_the_room()
+    {
+        var host = StoryRun.Launch(fill: AdFill.Fill, next: "Room1").Step(60);
+        Assert.Equal("Room1", host.Scene());
+
+        host.Pause().Resume();
+        Assert.Contains("うんち", host.LogTexts);
+        host.CloseAd().Step(10);
+
+        Assert.Equal("Room1", host.Scene());
+        Assert.Null(host.Runtime.Ads.Showing);
+    }
+
+    [Fact]
+    public void The_title_left_before_its_first_ad_has_loaded_goes_straight_on_without_one()
+    {
+        var host = StoryRun.Launch(fill: AdFill.Fill).Step();
+        Assert.True(host.Get<Interstitial>("InterstitialAd").GetFiledToLoad());
+
+        host.TapObject("BeginText").StepUntil("Room1", StoryRun.Frames(2f));
+
+        Assert.Equal("Room1", host.Scene());
+        Assert.DoesNotContain("Interstitial Ad not load", host.LogTexts);
     }
 }

@@ -1,0 +1,31 @@
+using TwoRooms.Desktop.Drawing;
+using TwoRooms.Engine.Hosting;
+using TwoRooms.Game.Story;
+
+namespace TwoRooms.Desktop;
+
+/// <summary>
+/// Work that would otherwise wait on the path to the first frame, done on another thread while the
+/// window and its OpenGL context are being made: the font is looked up, and the first scene is
+/// entered and run for a few frames headless (reading its files and compiling the code that loads and
+/// starts a scene), so the real load on the window's thread finds it all warm. Only the font's
+/// file is kept; the headless copy is dropped, and whatever fails here is left for the real start
+/// to meet and report.
+/// </summary>
+internal static class StartWarmUp
+{
+    public static void Begin(string scene) => _ = Task.Run(() =>
+    {
+        try
+        {
+            SystemFont.Find();
+            var host = HeadlessHost.ForContent(GameContent.Root, GameContent.Catalog());
+            SceneEntry.Enter(host.Runtime, scene);
+            host.Step(3);
+        }
+        catch (Exception)
+        {
+            // the real start meets the same problem and reports it
+        }
+    });
+}
