@@ -9,7 +9,8 @@ public sealed class AdScreenTests(SharedDisplay shared)
 {
     private static readonly Rgb BannerTile = Rgb.Parse("#37506B");
     private static readonly Rgb MenuPanel = Rgb.Parse("#1E2630");
-    private static readonly Rgb FirstHintPage = Rgb.Parse("#3C5A48");
+    /// <summary>The card of the first hint page where the test looks.</summary>
+    private static readonly Rgb FirstHintPage = Rgb.Parse("#FFEAC5");
     private static readonly Rgb RewardedTile = Rgb.Parse("#7A4B5B");
 
     [WindowFact]

@@ -1,4 +1,5 @@
 using TwoRooms.Engine.Scenes.Serialization;
+using TwoRooms.Game.Core.Checks;
 using TwoRooms.Game.Core.Pictures;
 using TwoRooms.Game.Puzzles;
 
@@ -7,7 +8,7 @@ namespace TwoRooms.Game.Tests;
 public class ContentTests
 {
     private static ContentReport Validate(HotspotTable hotspots) =>
-        new ContentValidator(TestRoom.ContentFolder, TestRoom.Catalog(), checks: [new HotspotCheck(hotspots), new PuzzleCheck()])
+        new ContentValidator(TestRoom.ContentFolder, TestRoom.Catalog(), checks: [new HotspotCheck(hotspots), new PuzzleCheck(), new RoomCheck()])
             .Validate(ResourcesFilePath.filePathDic.Values, "picture table");
 
     [Fact]

@@ -4,6 +4,7 @@ using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Save;
 using TwoRooms.Game.Sound;
+using TwoRooms.Game.Core.Checks;
 
 namespace TwoRooms.Game.Gimmicks;
 
@@ -14,6 +15,8 @@ namespace TwoRooms.Game.Gimmicks;
 [NeedsObject("ItemSlot", typeof(ItemSlot))]
 [NeedsObject("Save", typeof(ObjectSave))]
 [NeedsObject("SoundManager", typeof(SoundManager))]
+[TakesFocused(ITEM.CHES)]
+[StoredUnderItsName]
 public sealed class ChesCollider : Component, ObjectClickable
 {
     public GameObject ches = null!;

@@ -3,12 +3,16 @@ using TwoRooms.Game.Core;
 using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Save;
+using TwoRooms.Game.Core.Checks;
 
 namespace TwoRooms.Game.Gimmicks;
 
 /// <summary>Where the dice is put down; the placed dice is authored hidden and shows from then on.</summary>
 [NeedsObject("Save", typeof(ObjectSave))]
 [NeedsObject("GimmickManager", typeof(GimmickManager))]
+[TakesFocused(ITEM.DICE_ITEM)]
+[Awards(GIMMICK.DICE)]
+[StoredUnderItsName]
 public sealed class DiceCollider : Component, ObjectClickable
 {
     public GameObject dice = null!;

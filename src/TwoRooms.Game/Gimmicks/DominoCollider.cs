@@ -3,6 +3,7 @@ using TwoRooms.Game.Core;
 using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Save;
+using TwoRooms.Game.Core.Checks;
 
 namespace TwoRooms.Game.Gimmicks;
 
@@ -14,6 +15,9 @@ namespace TwoRooms.Game.Gimmicks;
 [NeedsObject("GimmickManager", typeof(GimmickManager))]
 [NeedsObject("Save", typeof(ObjectSave))]
 [NeedsObject(DominoFallDownCollider.ObjectName, typeof(DominoFallDownCollider))]
+[TakesFocused(ITEM.DOMONO_ITEM)]
+[Awards(GIMMICK.DOMINO)]
+[StoredUnderItsName]
 public sealed class DominoCollider : Component, ObjectClickable
 {
     public ItemSlot itemSlot = null!;

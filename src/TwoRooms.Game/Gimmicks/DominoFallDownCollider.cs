@@ -3,6 +3,7 @@ using TwoRooms.Game.Core;
 using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Save;
+using TwoRooms.Game.Core.Checks;
 
 namespace TwoRooms.Game.Gimmicks;
 
@@ -15,6 +16,8 @@ namespace TwoRooms.Game.Gimmicks;
 [NeedsObject("GimmickManager", typeof(GimmickManager))]
 [NeedsObject("Save", typeof(ObjectSave))]
 [NeedsObject("arrow", typeof(Prev))]
+[Awards(GIMMICK.DOMINO_FALL_DOWN)]
+[StoredUnderItsName]
 public sealed class DominoFallDownCollider : Component, ObjectClickable
 {
     /// <summary>Its object's name, which is also its done flag's key; the room 1 director reads it.</summary>

@@ -2,6 +2,7 @@ using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
 using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Sound;
+using TwoRooms.Game.Core.Checks;
 
 namespace TwoRooms.Game.Gimmicks;
 
@@ -12,6 +13,7 @@ namespace TwoRooms.Game.Gimmicks;
 /// </summary>
 [NeedsObject("GimmickManager", typeof(GimmickManager))]
 [NeedsObject("SoundManager", typeof(SoundManager))]
+[Awards(GIMMICK.FIRE)]
 public sealed class FireCollider : Component, ObjectClickable
 {
     private const string NearFire = "Fires2";

@@ -2,6 +2,7 @@ using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
 using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Items;
+using TwoRooms.Game.Core.Checks;
 
 namespace TwoRooms.Game.Gimmicks;
 
@@ -12,6 +13,8 @@ namespace TwoRooms.Game.Gimmicks;
 /// </summary>
 [NeedsObject("ItemSlot", typeof(ItemSlot))]
 [NeedsObject("FireCollider", typeof(FireCollider))]
+[TakesFocused(ITEM.ICE_ITEM)]
+[GivesItem(ITEM.ICE_BAR_ITEM)]
 public sealed class IceBarCollider : Component, ObjectClickable
 {
     public ItemSlot itemSlot = null!;

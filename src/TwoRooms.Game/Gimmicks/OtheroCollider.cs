@@ -4,6 +4,7 @@ using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Puzzles.Sprites;
 using TwoRooms.Game.Save;
+using TwoRooms.Game.Core.Checks;
 
 namespace TwoRooms.Game.Gimmicks;
 
@@ -13,6 +14,9 @@ namespace TwoRooms.Game.Gimmicks;
 /// </summary>
 [NeedsObject("Save", typeof(ObjectSave))]
 [NeedsObject("GimmickManager", typeof(GimmickManager))]
+[TakesFocused(ITEM.OTHERO_ITEM)]
+[Awards(GIMMICK.OTHERO)]
+[StoredUnderItsName]
 public sealed class OtheroCollider : Component, ObjectClickable
 {
     public GameObject othero = null!;

@@ -4,6 +4,7 @@ using TwoRooms.Game.Ads;
 using TwoRooms.Game.Core;
 using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Items;
+using TwoRooms.Game.Core.Checks;
 
 namespace TwoRooms.Game.Story;
 
@@ -16,6 +17,7 @@ namespace TwoRooms.Game.Story;
 [NeedsObject("Main", typeof(Main2))]
 [NeedsObject("ItemSlot", typeof(ItemSlot))]
 [NeedsObject("InterstitialAd", typeof(Interstitial))]
+[TakesFocused(ITEM.KEY_ITEM)]
 public sealed class KeyCollider : Component, ObjectClickable
 {
     public const string ObjectName = "KeyCollider";

@@ -5,6 +5,11 @@ using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Save;
+using TwoRooms.Game.Core.Checks;
+using TwoRooms.Game.Puzzles.Chars;
+using TwoRooms.Game.Puzzles.Colors;
+using TwoRooms.Game.Puzzles.Sprites;
+using TwoRooms.Game.Puzzles.Values;
 
 namespace TwoRooms.Game.Story;
 
@@ -19,6 +24,17 @@ namespace TwoRooms.Game.Story;
 [NeedsObject("Element2_3_2_1")]
 [NeedsObject("Element1_4_1")]
 [NeedsObject("Element2_3_1_1")]
+[PollsGroup("Sara", PuzzleColorManager.CellsTag)]
+[PollsGroup("Dice", PuzzleSpriteManager.CellsTag)]
+[PollsGroup("TV", PuzzleValueManager.CellsTag)]
+[PollsGroup("Matigai", PuzzleSpriteManager.CellsTag)]
+[PollsGroup("Barl", PuzzleCharManager.CellsTag)]
+[PollsGroup("Othero", PuzzleSpriteManager.CellsTag)]
+[PollsGroup("Bar", PuzzleSpriteManager.CellsTag)]
+[WaitsFor(GIMMICK.DOMINO)]
+[WaitsFor(GIMMICK.DOMINO_FALL_DOWN)]
+[WaitsFor(GIMMICK.MAGATAMA_DOOR)]
+[WaitsFor(GIMMICK.MAGATAMA_BLACK)]
 public sealed class Main : RoomDirector
 {
     private const float ExitFadeSeconds = 1f;

@@ -4,6 +4,11 @@ using TwoRooms.Game.Core;
 using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
+using TwoRooms.Game.Core.Checks;
+using TwoRooms.Game.Puzzles.Chars;
+using TwoRooms.Game.Puzzles.Colors;
+using TwoRooms.Game.Puzzles.Sprites;
+using TwoRooms.Game.Puzzles.Values;
 
 namespace TwoRooms.Game.Story;
 
@@ -14,6 +19,12 @@ namespace TwoRooms.Game.Story;
 /// </summary>
 [NeedsObject("Element4_1", typeof(Element))]
 [NeedsObject(KeyCollider.ObjectName, typeof(KeyCollider))]
+[PollsGroup("Kigo", PuzzleSpriteManager.CellsTag)]
+[PollsGroup("ChasKigo", PuzzleSpriteManager.CellsTag)]
+[PollsGroup("Ches", PuzzleSpriteManager.CellsTag)]
+[PollsGroup("Sakura", PuzzleSpriteManager.CellsTag)]
+[PollsGroup("Tumayozi", PuzzleSpriteManager.CellsTag)]
+[PollsGroup("Key", PuzzleColorManager.CellsTag)]
 public sealed class Main2 : RoomDirector
 {
     /// <summary>The testing key that puts the ice into the bar (developer keys only).</summary>

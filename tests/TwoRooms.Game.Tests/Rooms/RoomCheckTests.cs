@@ -1,0 +1,54 @@
+using TwoRooms.Engine.Resources;
+using TwoRooms.Engine.Scenes.Serialization;
+using TwoRooms.Game.Core.Checks;
+
+namespace TwoRooms.Game.Tests.Rooms;
+
+/// <summary>The validator's room check on a copy of room 1 with the faults a scene edit can bring in.</summary>
+public sealed class RoomCheckTests : IDisposable
+{
+    private readonly string copy = Directory.CreateTempSubdirectory("tworooms-rooms-").FullName;
+
+    public RoomCheckTests()
+    {
+        foreach (var folder in (string[])["scenes", "templates"])
+        {
+            Directory.CreateDirectory(Path.Combine(copy, folder));
+            foreach (var file in Directory.GetFiles(Path.Combine(TestRoom.ContentFolder, folder)))
+            {
+                File.Copy(file, Path.Combine(copy, folder, Path.GetFileName(file)));
+            }
+        }
+    }
+
+    public void Dispose() => Directory.Delete(copy, recursive: true);
+
+    [Fact]
+    public void The_real_rooms_pass()
+    {
+        Assert.Empty(Problems());
+    }
+
+    [Fact]
+    public void A_renamed_group_a_group_on_a_gimmick_key_an_item_no_one_gives_and_a_gimmick_no_one_awards_are_each_named()
+    {
+        var room = Path.Combine(copy, "scenes", "Room1.yaml");
+        File.WriteAllText(room, File.ReadAllText(room)
+            .Replace("- name: Sara\n", "- name: Plate\n", StringComparison.Ordinal)
+            .Replace("- name: TV\n", "- name: DICE\n", StringComparison.Ordinal)
+            .Replace("useItem: KUGI_ITEM", "useItem: ICE_ITEM", StringComparison.Ordinal)
+            .Replace("e_gimmick: MAGATAMA_DOOR", "e_gimmick: BLUE_KEY", StringComparison.Ordinal));
+
+        var problems = Problems();
+
+        Assert.Contains(problems, p => p.EndsWith("/Main: Main: polls the PuzzleColor group \"Sara\", which the scene lacks", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("/Element2_4_1/DICE: PuzzleValue: stores \"DICE\" as the solved flag of a PuzzleValue group, but that store key is already a gimmick key", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.EndsWith("/Element2_2/default3: ItemUse: needs ICE_ITEM focused, which no tap area of this room gives", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.EndsWith("/Main: Main: waits for MAGATAMA_DOOR, which nothing in this room awards", StringComparison.Ordinal));
+        Assert.All(problems, p => Assert.StartsWith("scenes/Room1.yaml:", p));
+    }
+
+    private List<string> Problems() =>
+        new ContentValidator(copy, TestRoom.Catalog(), new FolderPictureSource(TestRoom.PictureFolder), checks: [new RoomCheck()])
+            .Validate().Problems.Select(p => p.ToString()).Where(p => p.StartsWith("scenes/Room", StringComparison.Ordinal)).ToList();
+}
