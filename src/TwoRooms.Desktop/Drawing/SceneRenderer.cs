@@ -158,7 +158,8 @@ public sealed class SceneRenderer : IDisposable
 
         var texture = item.Picture?.Native as Texture2D ?? white;
         var placement = view.Place(item.World, item.Width / texture.Width, item.Height / texture.Height);
-        Sample(texture == white || placement.IsOneToOne);
+        // A plain rectangle looks the same either way, so it keeps the batch's sampling rather than break it.
+        Sample(texture == white ? sampler != SamplerState.LinearClamp : placement.IsOneToOne);
         // The origin is in the drawn quad's terms, so a mirrored picture's pivot is mirrored with it.
         var (pivotX, pivotY) = item.Pivot;
         var origin = new Vector2(texture.Width * pivotX, texture.Height * (placement.Mirrored ? 1 - pivotY : pivotY));
