@@ -1,5 +1,4 @@
 using TwoRooms.Engine.Hosting;
-using TwoRooms.Engine.Scenes;
 using TwoRooms.Engine.Tests.Fixtures;
 using static TwoRooms.Engine.Tests.Fixtures.Build;
 

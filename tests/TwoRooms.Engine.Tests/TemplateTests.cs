@@ -1,5 +1,4 @@
 using System.Numerics;
-using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Hosting;
 using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes;

@@ -1,7 +1,6 @@
 using TwoRooms.Engine.Hosting;
 using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Gimmicks;
-using TwoRooms.Game.Items;
 
 namespace TwoRooms.Game.Tests;
 

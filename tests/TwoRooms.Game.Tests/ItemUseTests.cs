@@ -1,5 +1,4 @@
 using TwoRooms.Engine.Hosting;
-using TwoRooms.Engine.Input;
 using TwoRooms.Game.Items;
 
 namespace TwoRooms.Game.Tests;

@@ -59,7 +59,8 @@ public sealed record HostOptions
           --scene NAME          start in the scene NAME (for development)
           --frames N            run N frames, then quit as a player would (the save is written)
           --screenshot FILE     with --frames: save the last frame as a PNG file
-          --window WxH          window size in pixels (default 540x960)
+          --window WxH          window size in pixels, 64 to 16384 a side (default 540x960, or
+                                the size last left); made smaller, same shape, to fit the screen
           --fullscreen          start fullscreen (F11 or Alt+Enter toggles it)
           --ads fill|none|slow  how the simulated ad network answers (default fill)
           --dev                 turn on the developer keys and tools (S: screenshot into the data

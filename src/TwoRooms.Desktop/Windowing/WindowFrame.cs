@@ -6,9 +6,9 @@ using TwoRooms.Engine.Logging;
 namespace TwoRooms.Desktop.Windowing;
 
 /// <summary>
-/// The window as it really is on the display. MonoGame's ClientBounds tells the size it asked
-/// for, not the size it got (after a fullscreen switch that nobody granted they differ), so the
-/// real client size comes from SDL and the back buffer follows it. The start window is fitted
+/// The window as it really is on the display. MonoGame's ClientBounds, and SDL too, tell the size
+/// asked for, not the size got (after a fullscreen switch that nobody granted they differ), so the
+/// real client size comes from the X server and the back buffer follows it. The start window is fitted
 /// into the display's free area, frame included, keeping its shape. Fullscreen is asked of the
 /// window manager; where none grants it in time (there may be no window manager at all), a
 /// borderless window covering the display stands in for it. The waits are in real time, not
@@ -26,11 +26,11 @@ public sealed class WindowFrame
     private readonly GraphicsDeviceManager graphics;
     private readonly Log log;
     private readonly WindowSize asked;
+    private readonly Stopwatch sinceAsked = new(); // runs from the first step (the window shown) or a fullscreen request
     private WindowSize windowed;
     private Point windowedPosition;
     private State state = State.Windowed;
     private bool startFitted;
-    private readonly Stopwatch sinceAsked = new(); // runs from the first step (the window shown) or a fullscreen request
     private int presentedSinceChange;
     private WindowSize lastClientSize;
 
@@ -43,6 +43,7 @@ public sealed class WindowFrame
         windowed = FitFree(default).Size; // the frame is known only once the window is shown
         graphics.PreferredBackBufferWidth = windowed.Width;
         graphics.PreferredBackBufferHeight = windowed.Height;
+        lastClientSize = windowed; // until the first step asks the window system
     }
 
     private enum State
@@ -62,19 +63,19 @@ public sealed class WindowFrame
     /// </summary>
     public bool Settling => presentedSinceChange < SettleFrames;
 
-    /// <summary>The client area's real size: the X server's word where there is one, else SDL's.</summary>
-    public WindowSize ClientSize
-    {
-        get
-        {
-            if (X11Geometry.ClientSize(window.Handle) is { } real)
-            {
-                return new WindowSize(real.Width, real.Height);
-            }
+    /// <summary>The client area's real size, as the last step found it (one question to the X server a step).</summary>
+    public WindowSize ClientSize => lastClientSize;
 
-            Sdl.SDL_GetWindowSize(window.Handle, out var width, out var height);
-            return new WindowSize(width, height);
+    /// <summary>The X server's word where there is one, else SDL's.</summary>
+    private WindowSize ReadClientSize()
+    {
+        if (X11Geometry.ClientSize(window.Handle) is { } real)
+        {
+            return new WindowSize(real.Width, real.Height);
         }
+
+        Sdl.SDL_GetWindowSize(window.Handle, out var width, out var height);
+        return new WindowSize(width, height);
     }
 
     private Sdl.Rect Display
@@ -89,7 +90,7 @@ public sealed class WindowFrame
     /// <summary>Once a step: the back buffer takes the real client size; the start fit and a fullscreen request are seen through.</summary>
     public void Step()
     {
-        var client = ClientSize;
+        var client = ReadClientSize();
         if (client != lastClientSize)
         {
             lastClientSize = client;
@@ -179,7 +180,7 @@ public sealed class WindowFrame
     private void AskFullscreen()
     {
         startFitted = true;
-        windowed = ClientSize;
+        windowed = ReadClientSize();
         windowedPosition = window.Position;
         var display = Display;
         graphics.PreferredBackBufferWidth = display.Width;
@@ -192,7 +193,7 @@ public sealed class WindowFrame
 
     private void AwaitFullscreen()
     {
-        var client = ClientSize;
+        var client = lastClientSize;
         var display = Display;
         if (client.Width == display.Width && client.Height == display.Height)
         {

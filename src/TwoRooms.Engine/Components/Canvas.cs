@@ -7,9 +7,4 @@ namespace TwoRooms.Engine.Components;
 /// the 1080×1920 reference, origin at the centre). The canvas object's scale maps reference
 /// units to world units (0.01 at 100 pixels per unit).
 /// </summary>
-public sealed class Canvas : Component
-{
-    public float ReferenceWidth { get; set; } = Screen.DefaultDesignWidth;
-
-    public float ReferenceHeight { get; set; } = Screen.DefaultDesignHeight;
-}
+public sealed class Canvas : Component;

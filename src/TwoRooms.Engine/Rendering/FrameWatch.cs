@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using TwoRooms.Engine.Ads;
-using TwoRooms.Engine.Components;
 
 namespace TwoRooms.Engine.Rendering;
 

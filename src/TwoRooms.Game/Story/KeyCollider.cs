@@ -46,8 +46,7 @@ public sealed class KeyCollider : Component, ObjectClickable
         var white = WhiteFade.Find(Runtime);
         var interstitial = Runtime.FindComponent<Interstitial>("InterstitialAd");
         Runtime.Find("RecurrenceAdShow")?.SetActive(false);
-        var noAdLoaded = interstitial.isFiledToLoad;
-        InterstitialExit.Leave(white, FadeSeconds, interstitial, noAdLoaded, main.SceneChange);
+        InterstitialExit.Leave(white, FadeSeconds, interstitial, main.SceneChange);
     }
 
     public bool GetIsClear() => isClear;

@@ -190,17 +190,16 @@ public sealed class Main : RoomDirector
 
     private bool DominoesFallen() => objectSave.GetSave(DominoFallDownCollider.ObjectName);
 
-    /// <summary>Out through the white; whether an ad had loaded is decided now, not when the fade ends.</summary>
+    /// <summary>Out through the white, and through the interstitial when one had loaded.</summary>
     private void Exit()
     {
         var white = WhiteFade.Find(Runtime);
         var interstitial = Runtime.FindComponent<Interstitial>("InterstitialAd");
-        var noAdLoaded = interstitial.isFiledToLoad;
-        if (!noAdLoaded)
+        if (!interstitial.isFiledToLoad)
         {
             Runtime.Log.Info("tinntiinn");
         }
 
-        InterstitialExit.Leave(white, ExitFadeSeconds, interstitial, noAdLoaded, SceneChange);
+        InterstitialExit.Leave(white, ExitFadeSeconds, interstitial, SceneChange);
     }
 }

@@ -47,6 +47,6 @@ public sealed class OpeningMain : Component
     private void Leave()
     {
         soundManager.PlaySE(SE.OPENING_SE);
-        InterstitialExit.Leave(sprite, FadeSeconds, interstitial, interstitial.isFiledToLoad, SceneChange);
+        InterstitialExit.Leave(sprite, FadeSeconds, interstitial, SceneChange);
     }
 }

@@ -1,6 +1,6 @@
-using System.Numerics;
 using TwoRooms.Engine.Audio;
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core.Taps;
 
 namespace TwoRooms.Game.Tools;
 
@@ -20,14 +20,12 @@ public sealed class SampleViews : Component
 
     protected override void Update()
     {
-        var input = Runtime.Input;
-        if (!input.PrimaryPressBegan || Views.Count == 0 || Runtime.MainCamera is not { } camera)
+        if (!Runtime.Input.PrimaryPressBegan || Views.Count == 0)
         {
             return;
         }
 
-        var ray = camera.ScreenPointToRay(input.PointerPosition);
-        var hit = Runtime.Physics.Raycast(new Vector2(ray.Origin.X, ray.Origin.Y), Vector2.Zero);
+        var hit = PointerRay.Cast(Runtime, float.PositiveInfinity, out _);
         if (hit.GameObject is not { } tapped || !IsWithin(tapped, Views[shown]))
         {
             return;

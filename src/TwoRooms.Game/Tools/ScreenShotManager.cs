@@ -25,8 +25,7 @@ public sealed class ScreenShotManager : Component
         }
 
         screenshot = Runtime.FindComponent<Screenshot>("ScreenShot");
-        var camera = Runtime.Find("Camera") ?? throw new InvalidOperationException("no active scene object \"Camera\"");
-        camera.SetActive(false);
+        Runtime.FindObject("Camera").SetActive(false);
         cameraArray = [.. Runtime.FindAllWithTag("MainCamera")];
         cameras.AddRange(cameraArray);
         updateCount = 0;

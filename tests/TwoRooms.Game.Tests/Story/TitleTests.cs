@@ -1,6 +1,5 @@
 using TwoRooms.Engine.Ads;
 using TwoRooms.Engine.Input;
-using TwoRooms.Game.Story;
 
 namespace TwoRooms.Game.Tests.Story;
 

@@ -3,7 +3,6 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using TwoRooms.Engine.Audio;
-using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Rendering;
 using TwoRooms.Engine.Resources;
 

@@ -1,5 +1,3 @@
-using TwoRooms.Game.Core.Views;
-
 namespace TwoRooms.Game.Core.Pictures;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Physics;
 using TwoRooms.Engine.Scenes;
 

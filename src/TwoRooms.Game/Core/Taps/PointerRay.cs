@@ -1,6 +1,5 @@
 using System.Numerics;
 using TwoRooms.Engine;
-using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Physics;
 
 namespace TwoRooms.Game.Core.Taps;

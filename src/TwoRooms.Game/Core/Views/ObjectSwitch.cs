@@ -1,6 +1,5 @@
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
-using TwoRooms.Game.Core;
 
 namespace TwoRooms.Game.Core.Views;
 

@@ -1,5 +1,4 @@
 using TwoRooms.Engine.Scenes;
-using TwoRooms.Game.Core;
 using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Sound;
 

@@ -1,7 +1,6 @@
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes;
-using TwoRooms.Game.Core;
 using TwoRooms.Game.Core.Pictures;
 using TwoRooms.Game.Sound;
 

@@ -1,4 +1,3 @@
-using TwoRooms.Engine;
 using TwoRooms.Engine.Scenes;
 
 namespace TwoRooms.Game.Core.Views;

@@ -24,6 +24,17 @@ public static class ChildParts
         return parts;
     }
 
+    /// <summary>The parts under a holder component's object; one error line for each child left out.</summary>
+    public static List<T> Collect<T>(Component holder) where T : Component
+    {
+        foreach (var problem in Problems<T>(holder.GameObject, holder.GetType().Name))
+        {
+            holder.Runtime.Log.Error(problem.ToString());
+        }
+
+        return Of<T>(holder.GameObject);
+    }
+
     /// <summary>One problem per child of <paramref name="holder"/> without a <typeparamref name="T"/>.</summary>
     public static IEnumerable<PuzzleProblem> Problems<T>(GameObject holder, string holderType) where T : Component =>
         holder.Children

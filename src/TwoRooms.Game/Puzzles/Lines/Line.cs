@@ -27,12 +27,7 @@ public sealed class Line : Component
     protected override void Start()
     {
         screenGraph = Runtime.FindComponent<ScreenGraph>("ScreenGraph");
-        marcks = ChildParts.Of<Marck>(GameObject);
-        foreach (var problem in ChildParts.Problems<Marck>(GameObject, nameof(Line)))
-        {
-            Runtime.Log.Error(problem.ToString());
-        }
-
+        marcks = ChildParts.Collect<Marck>(this);
         isFrozen = false;
     }
 

@@ -14,11 +14,7 @@ public sealed class LineManager : Component
     {
         isClear = false;
         isFrozen = false;
-        lines = ChildParts.Of<Line>(GameObject);
-        foreach (var problem in ChildParts.Problems<Line>(GameObject, nameof(LineManager)))
-        {
-            Runtime.Log.Error(problem.ToString());
-        }
+        lines = ChildParts.Collect<Line>(this);
     }
 
     protected override void Update()
