@@ -7,11 +7,21 @@ namespace TwoRooms.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class AdScreenTests(SharedDisplay shared)
 {
-    private static readonly Rgb BannerTile = Rgb.Parse("#37506B");
     private static readonly Rgb MenuPanel = Rgb.Parse("#1E2630");
     /// <summary>The card of the first hint page where the test looks.</summary>
     private static readonly Rgb FirstHintPage = Rgb.Parse("#FFEAC5");
-    private static readonly Rgb RewardedTile = Rgb.Parse("#7A4B5B");
+
+    // Plain card below the lettering of each sample ad: in the banner (960x150 at the top, three
+    // game pixels to one of its own) and in the rewarded ad (fitted to the width, 1080x1440 from y 240).
+    private const int BannerX = 960, BannerY = 126, RewardedX = 540, RewardedY = 1576;
+    private static readonly Rgb BannerCard = PictureColour(@"DummyAds\Banners/BANNER", 300, 42);
+    private static readonly Rgb RewardedCard = PictureColour(@"DummyAds\Rewarded/768x1024", 384, 950);
+
+    private static Rgb PictureColour(string path, int x, int y)
+    {
+        var (r, g, b, _) = Rgba.Read(Path.Combine([HostRun.ContentFolder, "pictures", .. Engine.Resources.ResourcePath.Split(path)]) + ".png")[x, y];
+        return new Rgb(r, g, b);
+    }
 
     [WindowFact]
     public void The_banner_stands_at_the_top_and_the_resume_interstitial_keeps_taps_from_the_room_until_closed()
@@ -30,8 +40,8 @@ public sealed class AdScreenTests(SharedDisplay shared)
         Assert.Equal(0, run.Quit());
 
         var shot = new PngPixels(run.Shot());
-        Assert.True(shot.At(150, 110).IsNear(BannerTile, 8), $"the banner's place shows {shot.At(150, 110)}");
-        Assert.False(shot.At(150, 300).IsNear(BannerTile, 8), "the banner reaches below its 150 pixels");
+        Assert.True(shot.At(BannerX, BannerY).IsNear(BannerCard, 8), $"the banner's place shows {shot.At(BannerX, BannerY)}");
+        Assert.False(shot.At(BannerX, 300).IsNear(BannerCard, 8), "the banner reaches below its 150 pixels");
         Assert.False(shot.At(540, 1300).IsNear(MenuPanel, 8), "a click under the ad opened the menu");
     }
 
@@ -45,7 +55,7 @@ public sealed class AdScreenTests(SharedDisplay shared)
         Assert.DoesNotContain(run.ErrorLines, l => l.Contains("Ad reward earned", StringComparison.Ordinal));
 
         var shot = new PngPixels(run.Shot());
-        Assert.True(shot.At(150, 1000).IsNear(RewardedTile, 8), $"the rewarded ad shows {shot.At(150, 1000)}");
+        Assert.True(shot.At(RewardedX, RewardedY).IsNear(RewardedCard, 8), $"the rewarded ad shows {shot.At(RewardedX, RewardedY)}");
         var countdown = Enumerable.Range(360, 360).Count(x => shot.At(x, 1800).IsNear(new Rgb(255, 255, 255), 40));
         Assert.True(countdown > 10, "no countdown under the ad");
     }
@@ -75,7 +85,7 @@ public sealed class AdScreenTests(SharedDisplay shared)
 
         var shot = new PngPixels(run.Shot());
         Assert.False(shot.At(150, 1000).IsNear(FirstHintPage, 8), "the hints opened without the reward");
-        Assert.False(shot.At(150, 1000).IsNear(RewardedTile, 8), "the ad stayed on the screen");
+        Assert.False(shot.At(RewardedX, RewardedY).IsNear(RewardedCard, 8), "the ad stayed on the screen");
     }
 
     /// <summary>Menu tab, hint entry, yes, as the player clicks them; the rewarded ad has loaded by then.</summary>

@@ -66,14 +66,7 @@ public abstract class RoomDirector : Component
         var white = WhiteFade.Find(Runtime);
         white.Enabled = true;
         WhiteFade.In(white, FadeInSeconds);
-        screenGraph = Runtime.FindComponent<ScreenGraph>("ScreenGraph");
-        itemManager = Runtime.FindComponent<ItemManager>("ItemManager");
-        gimmickManager = Runtime.FindComponent<GimmickManager>("GimmickManager");
-        homeManager = Runtime.FindComponent<HomeManager>("HomeManager2D");
-        screenGraph.MyInit();
-        itemManager.MyInit();
-        gimmickManager.MyInit();
-        homeManager.MyInit();
+        (screenGraph, itemManager, gimmickManager, homeManager) = RoomViews.Start(Runtime);
         itemSlot = Runtime.FindComponent<ItemSlot>("ItemSlot");
         puzzleValueManager = Runtime.FindComponent<PuzzleValueManager>("PuzzleValueManager");
         puzzleSpriteManager = Runtime.FindComponent<PuzzleSpriteManager>("PuzzleSpriteManager");

@@ -8,12 +8,11 @@ using TwoRooms.Game.Sound;
 namespace TwoRooms.Game.Tools;
 
 /// <summary>
-/// Starts the test room, which has no story: plays the room music, then sets up the screen
-/// graph, the item manager, the gimmick manager and the home manager in that order, so the
-/// first wall shows with the restored gimmicks; then it makes the items of
-/// <see cref="disabledItems"/> unavailable, as a room does until a step of its story, and last
-/// hides the items picked up before. The room draws its views from its own picture set, so the rooms' pictures of the same names
-/// can change without moving its tap areas.
+/// Starts the test room, which has no story: plays the room music and sets up the views as a room
+/// does (<see cref="RoomViews"/>), so the first wall shows with the restored gimmicks; then it makes
+/// the items of <see cref="disabledItems"/> unavailable, as a room does until a step of its story,
+/// and last hides the items picked up before. The room draws its views from its own picture set, so
+/// the rooms' pictures of the same names can change without moving its tap areas.
 /// </summary>
 [NeedsObject("SoundManager", typeof(SoundManager))]
 [NeedsObject("ScreenGraph", typeof(ScreenGraph))]
@@ -31,11 +30,7 @@ public sealed class TestRoomStarter : Component
     {
         Runtime.Resources.PictureSet = pictureSet.Length > 0 ? pictureSet : null;
         Runtime.FindComponent<SoundManager>("SoundManager").PlayBGM(BGM.GAME);
-        Runtime.FindComponent<ScreenGraph>("ScreenGraph").MyInit();
-        var itemManager = Runtime.FindComponent<ItemManager>("ItemManager");
-        itemManager.MyInit();
-        Runtime.FindComponent<GimmickManager>("GimmickManager").MyInit();
-        Runtime.FindComponent<HomeManager>("HomeManager2D").MyInit();
+        var itemManager = RoomViews.Start(Runtime).ItemManager;
         foreach (var item in disabledItems)
         {
             itemManager.Enable(item, false);

@@ -48,3 +48,26 @@ public sealed class PngPixels : IPixels
         }
     }
 }
+
+/// <summary>The straight (not premultiplied) RGBA pixels of a picture file, to compose what the game should show.</summary>
+public sealed class Rgba(ImageResult image)
+{
+    public int Width => image.Width;
+
+    public int Height => image.Height;
+
+    public (byte R, byte G, byte B, byte A) this[int x, int y]
+    {
+        get
+        {
+            var i = (y * image.Width + x) * 4;
+            return (image.Data[i], image.Data[i + 1], image.Data[i + 2], image.Data[i + 3]);
+        }
+    }
+
+    public static Rgba Read(string file)
+    {
+        using var stream = File.OpenRead(file);
+        return new Rgba(ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha));
+    }
+}

@@ -29,7 +29,7 @@ public class TitleTests
         Assert.Equal(["SE4", "OPENING_SE"], host.EffectsHeard());
         Assert.Equal(1, host.Store.GetInt("begin"));
         Assert.False(host.BlockerUp());
-        Assert.False(host.Runtime.Find("beginChackWindow") is not null);
+        Assert.Null(host.Runtime.Find("beginChackWindow"));
 
         // Nothing blocks the title while it fades: continue still answers, and raises the blocker.
         host.TapObject("ContinuText").Step();

@@ -15,6 +15,7 @@ public sealed class PictureRenderer
             ["view"] = new ViewPainter(art.Views, typeface),
             ["overlay"] = new OverlayPainter(new OverlayLayout(art.Overlays, overlays), typeface),
             ["tile"] = new TilePainter(typeface),
+            ["ad"] = new AdPainter(typeface),
             ["arrow"] = new ArrowPainter(),
             ["ring"] = new RingPainter(),
             ["close"] = new ClosePainter(),
