@@ -14,29 +14,33 @@ public sealed class WalkthroughWindowTests(SharedDisplay shared)
     // The title's and the ending's controls, in pixels of the game surface (content/scenes/Opening.yaml, Ending.yaml).
     private static readonly (int X, int Y) NewGame = (540, 1380), BackToTitle = (540, 1510);
 
+    // With no ads to fill, every scene that asks for one says so once it has run half a second: the
+    // title and the rooms for the interstitial, the rooms for the rewarded ad. These lines tell the
+    // test that a scene is up, however slowly the machine draws.
+    private const string TitleOrRoomUp = "loadInterstitialAd.OnAdFailedToLoad", RoomUp = "loadRewardAd.OnAdFailedToLoad";
+
     [WindowFact]
     public void Both_rooms_are_played_through_by_clicks_from_the_title_to_the_ending_and_back()
     {
         using var run = HostRun.Start(shared.Display, ["--window", "540x960", "--dev", "--ads", "none", "--frames", "200000"]);
-        run.WaitForLine("First frame after");
+        run.WaitForLine(TitleOrRoomUp);
         var walk = new WindowWalk(run, shared.Display, "Opening");
-        Thread.Sleep(2500);
 
         walk.Click(NewGame);
-        Thread.Sleep(4500);
+        run.WaitForLine(RoomUp);
+        Thread.Sleep(2000); // the room comes up out of white
         walk.EnterRoom("Room1", "Home1");
         walk.Play(Room1Walkthrough.Steps);
 
-        run.WaitForLine("FREEZER_DOOR");
-        Thread.Sleep(3000);
+        run.WaitForLine(RoomUp, 2);
         walk.EnterRoom("Room2", "Home3");
         walk.Play(Room2Walkthrough.Steps);
 
-        Thread.Sleep(4000);
+        Thread.Sleep(5000); // the white, the ending's load and its fade
         walk.Click(BackToTitle);
-        Thread.Sleep(3000);
+        run.WaitForLine(TitleOrRoomUp, 4);
         walk.Click(NewGame);
-        Thread.Sleep(4500);
+        run.WaitForLine(RoomUp, 3);
         Assert.Equal(0, run.Quit());
 
         var store = File.ReadAllText(Path.Combine(run.DataDir, "prefs.json"));

@@ -131,8 +131,7 @@ internal sealed class WindowWalk(HostRun run, XDisplay display, string scene)
         }
 
         Directory.CreateDirectory(Artefacts);
-        File.Copy(file ?? throw new TimeoutException($"no screenshot for {name}"), Path.Combine(Artefacts, name + ".png"), overwrite: true);
-        File.Delete(file);
+        File.Copy(file ?? throw new TimeoutException($"no screenshot for {name}; the host wrote:\n{string.Join("\n", run.ErrorLines.TakeLast(12))}"), Path.Combine(Artefacts, name + ".png"), overwrite: true);
         Thread.Sleep(1100); // captures are named by the second
     }
 
