@@ -1,5 +1,6 @@
 using TwoRooms.Engine.Ads;
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
 
 namespace TwoRooms.Game.Ads;
 
@@ -45,28 +46,28 @@ public sealed class Reward : Component
 
     public void HandleUserEarnedReward()
     {
-        Required(colliderEnable, nameof(colliderEnable)).SetActive(true);
+        this.Authored(colliderEnable, nameof(colliderEnable)).SetActive(true);
         ShowHintScreen();
     }
 
     /// <summary>The shown ad is left as it is; a new one is requested for the next offer.</summary>
     public void HandleRewardedAdClosed()
     {
-        Required(colliderEnable, nameof(colliderEnable)).SetActive(false);
+        this.Authored(colliderEnable, nameof(colliderEnable)).SetActive(false);
         LoadRewardAd();
     }
 
     public void ShowHintScreen()
     {
         isReward = true;
-        Required(hintScreen, nameof(hintScreen)).SetActive(true);
+        this.Authored(hintScreen, nameof(hintScreen)).SetActive(true);
     }
 
     public void ShowRewardAd()
     {
         if (isReward)
         {
-            Required(hintScreen, nameof(hintScreen)).SetActive(true);
+            this.Authored(hintScreen, nameof(hintScreen)).SetActive(true);
         }
         else if (rewarded is not null && rewarded.IsLoaded())
         {
@@ -90,7 +91,4 @@ public sealed class Reward : Component
     public bool HasNoAdToOffer() => isFiledToLoad || (!isReward && rewarded is not { State: AdState.Loaded });
 
     private void HandleFailedToLoad(string reason) => Runtime.Log.Info("loadRewardAd.OnAdFailedToLoad");
-
-    private GameObject Required(GameObject? field, string name) =>
-        field ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no {name} set");
 }

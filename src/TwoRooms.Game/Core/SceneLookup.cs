@@ -22,6 +22,15 @@ public static class SceneLookup
             ?? throw new InvalidOperationException($"scene object \"{objectName}\" has no {typeof(T).Name}");
     }
 
+    /// <summary>The <typeparamref name="T"/> on the component's own object; a scene without it is a content error naming the object.</summary>
+    public static T GetRequiredComponent<T>(this Component component) where T : class =>
+        component.GetComponent<T>()
+            ?? throw new InvalidOperationException($"\"{component.GameObject.Name}\" has no {typeof(T).Name}");
+
+    /// <summary>A field the scene must set on <paramref name="owner"/>; left unset it is a content error naming the object and the field.</summary>
+    public static T Authored<T>(this Component owner, T? field, string name) where T : class =>
+        field ?? throw new InvalidOperationException($"\"{owner.GameObject.Name}\" has no {name} set");
+
     /// <summary>Switches the object's 2D box collider, when it has one.</summary>
     public static void SetColliderEnabled(this GameObject target, bool enabled)
     {

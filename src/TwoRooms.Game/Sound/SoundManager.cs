@@ -1,6 +1,7 @@
 using System.Numerics;
 using TwoRooms.Engine.Audio;
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
 
 namespace TwoRooms.Game.Sound;
 
@@ -25,8 +26,7 @@ public sealed class SoundManager : Component
     protected override void Start()
     {
         Runtime.DontDestroyOnLoad(GameObject);
-        audioSource = GetComponent<AudioSource>()
-            ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no AudioSource");
+        audioSource = this.GetRequiredComponent<AudioSource>();
     }
 
     /// <summary>Starts a track on a new player. With the music switched off no player is made, so the scene stays silent.</summary>

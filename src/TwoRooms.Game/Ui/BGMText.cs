@@ -1,4 +1,5 @@
 using TwoRooms.Engine.Components;
+using TwoRooms.Game.Core;
 
 namespace TwoRooms.Game.Ui;
 
@@ -16,7 +17,7 @@ public sealed class BGMText : MenuControl
     protected override void Start()
     {
         base.Start();
-        text = GetComponent<UiText>() ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no UiText");
+        text = this.GetRequiredComponent<UiText>();
     }
 
     public override void Clicked()

@@ -27,9 +27,9 @@ public sealed class HintScreen : Component
     {
         soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
         count = 0;
-        sp = GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no SpriteRenderer");
+        sp = this.GetRequiredComponent<SpriteRenderer>();
         sprites.AddRange(Runtime.Resources.LoadAll(HintFolder));
-        Text(text1, nameof(text1)).Text = sprites.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        this.Authored(text1, nameof(text1)).Text = sprites.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         ShowPageNumber();
     }
 
@@ -71,8 +71,5 @@ public sealed class HintScreen : Component
     }
 
     private void ShowPageNumber() =>
-        Text(text2, nameof(text2)).Text = (count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    private UiText Text(UiText? field, string name) =>
-        field ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no {name} set");
+        this.Authored(text2, nameof(text2)).Text = (count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -13,7 +13,7 @@ public sealed class HintText : MenuControl
     {
         PlayTapSound();
         Runtime.FindObject("BGMText").SetActive(false);
-        Authored(rewardText, nameof(rewardText)).SetActive(true);
+        this.Authored(rewardText, nameof(rewardText)).SetActive(true);
         GameObject.SetActive(false);
     }
 }

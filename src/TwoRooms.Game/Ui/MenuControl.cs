@@ -19,8 +19,4 @@ public abstract class MenuControl : Component, ObjectClickable
     public abstract void Clicked();
 
     protected void PlayTapSound() => soundManager.PlaySE(SE.SE4);
-
-    /// <summary>A field the scene must set; a scene without it is a content error.</summary>
-    protected GameObject Authored(GameObject? field, string name) =>
-        field ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no {name} set");
 }

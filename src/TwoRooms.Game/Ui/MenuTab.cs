@@ -1,4 +1,5 @@
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
 
 namespace TwoRooms.Game.Ui;
 
@@ -10,8 +11,8 @@ public sealed class MenuTab : MenuControl
 
     public override void Clicked()
     {
-        Authored(tab, nameof(tab)).SetActive(true);
-        Authored(colliderEnable, nameof(colliderEnable)).SetActive(true);
+        this.Authored(tab, nameof(tab)).SetActive(true);
+        this.Authored(colliderEnable, nameof(colliderEnable)).SetActive(true);
         PlayTapSound();
     }
 }

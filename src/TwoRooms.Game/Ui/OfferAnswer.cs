@@ -1,4 +1,5 @@
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
 
 namespace TwoRooms.Game.Ui;
 
@@ -16,9 +17,9 @@ public abstract class OfferAnswer : MenuControl
     protected void RestoreAndClosePanel()
     {
         PlayTapSound();
-        Authored(bgmText, nameof(bgmText)).SetActive(true);
-        Authored(hintText, nameof(hintText)).SetActive(true);
-        Authored(tab, nameof(tab)).SetActive(false);
+        this.Authored(bgmText, nameof(bgmText)).SetActive(true);
+        this.Authored(hintText, nameof(hintText)).SetActive(true);
+        this.Authored(tab, nameof(tab)).SetActive(false);
     }
 
     /// <summary>The offer window, which holds the answers as its direct children.</summary>

@@ -67,18 +67,7 @@ public static class TapAreas
             (o.GetComponent<ObjectClickable>() is not null || SlotTags.IsSlotTag(o.Tag) || o.Tag == "batu");
     }
 
-    private static bool OnCanvas(GameObject o)
-    {
-        for (var p = o.Parent; p != null; p = p.Parent)
-        {
-            if (p.GetComponent<Canvas>() is not null)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private static bool OnCanvas(GameObject o) => o.Parent?.GetComponentInParent<Canvas>() is not null;
 
     private static Vector2 Corner(Affine world, Vector2 local)
     {

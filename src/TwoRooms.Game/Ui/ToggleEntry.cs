@@ -1,4 +1,5 @@
 using TwoRooms.Engine.Components;
+using TwoRooms.Game.Core;
 
 namespace TwoRooms.Game.Ui;
 
@@ -13,7 +14,7 @@ public abstract class ToggleEntry : MenuControl
     protected override void Start()
     {
         base.Start();
-        text = GetComponent<UiText>() ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no UiText");
+        text = this.GetRequiredComponent<UiText>();
         ShowLabel();
     }
 

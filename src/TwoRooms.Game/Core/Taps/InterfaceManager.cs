@@ -15,8 +15,7 @@ public sealed class InterfaceManager : Component
     public MyRaycast2D myRaycast2d = null!;
 
     protected override void Start() =>
-        myRaycast2d = GetComponent<MyRaycast2D>()
-            ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no MyRaycast2D");
+        myRaycast2d = this.GetRequiredComponent<MyRaycast2D>();
 
     protected override void Update()
     {

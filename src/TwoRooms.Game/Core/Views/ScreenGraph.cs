@@ -23,8 +23,7 @@ public sealed class ScreenGraph : Component
     /// <summary>Called by the room director before the item, gimmick and home managers.</summary>
     public void MyInit()
     {
-        spriteRenderer = GetComponent<SpriteRenderer>()
-            ?? throw new InvalidOperationException($"\"{GameObject.Name}\" has no SpriteRenderer");
+        spriteRenderer = this.GetRequiredComponent<SpriteRenderer>();
         soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
     }
 
