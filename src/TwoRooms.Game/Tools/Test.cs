@@ -29,11 +29,12 @@ public sealed class Test : Component
     /// <summary>"Home" + the element's home digit, then each ancestor element and the element itself.</summary>
     private string ElementFolder()
     {
+        // "Element3_2_1": one digit, then "_" and a digit for each level below the home.
         var levels = name.Length - ElementPrefix.Length;
         var folder = "Home" + name[ElementPrefix.Length];
         for (var level = 1; level <= (levels + 1) / 2 - 1; level++)
         {
-            folder += "/" + name[..(8 + 2 * level)];
+            folder += "/" + name[..(ElementPrefix.Length + 1 + 2 * level)];
         }
 
         return folder;
