@@ -7,8 +7,9 @@ using TwoRooms.Game.Sound;
 namespace TwoRooms.Game.Story;
 
 /// <summary>
-/// "Back to title" on the ending: the finished game is wiped, so the next start asks nothing, and
-/// the title follows the fade to white. No effect plays.
+/// "Back to title" on the ending: the finished game is wiped, in the file at once, so the next start
+/// asks nothing even after a crash during the fade, and the title follows the fade to white. No
+/// effect plays.
 /// </summary>
 [NeedsObject(WhiteFade.WhiteName, typeof(SpriteRenderer))]
 [NeedsObject("SoundManager", typeof(SoundManager))]
@@ -17,6 +18,7 @@ public sealed class BackTItle : Component, ObjectClickable
     public void Clicked()
     {
         Runtime.Preferences.DeleteAll();
+        Runtime.Preferences.Save();
         Runtime.FindComponent<SoundManager>("SoundManager").StopBGM();
         WhiteFade.Out(WhiteFade.Find(Runtime), 1f, () => Runtime.LoadScene("Opening"));
     }

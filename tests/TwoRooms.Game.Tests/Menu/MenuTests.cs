@@ -1,6 +1,7 @@
 using TwoRooms.Engine.Ads;
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Hosting;
+using TwoRooms.Engine.Logging;
 using TwoRooms.Game.Ads;
 using TwoRooms.Game.Sound;
 
@@ -112,8 +113,13 @@ public class MenuTests
         Assert.True(host.IsActive("HintScreen"));
         Assert.True(host.Get<Reward>("Rewarded Ad").isReward);
 
+        host.Get<RecurrenceAdShow>("RecurrenceAdShow").isEnable = false;
+        mark = host.LogMark();
         host.TapObject("HintBackCollider").AfterAdsAnswer();
+        Assert.DoesNotContain(host.Runtime.Log.Lines.Skip(mark), line => line.Level == LogLevel.Error);
+        Assert.False(host.IsActive("HintScreen"));
         Assert.False(host.IsActive("ColliderEnable"));
+        Assert.True(host.Get<RecurrenceAdShow>("RecurrenceAdShow").isEnable);
         mark = host.LogMark();
         AcceptOffer(host);
         Assert.Equal(["A"], host.LogSince(mark));

@@ -18,12 +18,12 @@ public class EndingTests
         Assert.Empty(host.EffectsHeard());
         Assert.False(host.Store.HasKey("begin") || host.Store.HasKey("KEY_ITEM"));
 
+        // The file holds no game at once: a crash during the fade must not bring the finished game back.
+        var onDisk = folder.Open();
+        Assert.False(onDisk.HasKey("begin") || onDisk.HasKey("KEY_ITEM"));
+
         host.StepUntil("Opening", StoryRun.Frames(1));
         Assert.Equal("Opening", host.Scene());
-
-        // The orderly quit flushes the store; the file then holds no game either.
-        host.Store.Save();
-        Assert.False(folder.Open().HasKey("KEY_ITEM"));
 
         host.Step().TapObject("BeginText").Step();
         Assert.Null(host.Runtime.Find("beginChackWindow"));

@@ -48,10 +48,31 @@ internal static class ObjectReader
         build.Session.ObjectCount++;
         build.Note(o, "", line);
 
-        // The object's own keys wait for the end of its map: an instance starts as a copy of its
-        // template wherever 'template' stands among them, and they then override that copy.
+        var entries = ReadKeys(build, yaml, o, out var seen);
+        var inherited = entries.Find(e => e.Key.Text == "template") is { Key: { } templateKey, Value: var templateName }
+            ? Instantiate(build, o, new FieldSite(build, o, templateKey.Text), templateName)
+            : [];
+
+        foreach (var (key, value) in entries.Where(e => e.Key.Text != "template"))
+        {
+            Apply(build, o, key, value, new FieldSite(build, o, key.Text), inherited);
+        }
+
+        if (!seen.Contains("name") && !seen.Contains("template"))
+        {
+            build.Problem(line, o, "name", "missing: every object needs a name");
+        }
+    }
+
+    /// <summary>
+    /// The rest of the object's map. Its children are read at once; its own keys wait for the end of
+    /// the map, since an instance starts as a copy of its template wherever 'template' stands among
+    /// them, and they then override that copy. <paramref name="seen"/> names every key written.
+    /// </summary>
+    private static List<KeyValuePair<ScalarNode, DataNode>> ReadKeys(FileBuild build, YamlReader yaml, GameObject o, out HashSet<string> seen)
+    {
         var entries = new List<KeyValuePair<ScalarNode, DataNode>>();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
+        seen = new HashSet<string>(StringComparer.Ordinal);
         while (!yaml.TryEnd())
         {
             var key = yaml.Key();
@@ -71,19 +92,7 @@ internal static class ObjectReader
             }
         }
 
-        var inherited = entries.Find(e => e.Key.Text == "template") is { Key: { } templateKey, Value: var templateName }
-            ? Instantiate(build, o, new FieldSite(build, o, templateKey.Text), templateName)
-            : [];
-
-        foreach (var (key, value) in entries.Where(e => e.Key.Text != "template"))
-        {
-            Apply(build, o, key, value, new FieldSite(build, o, key.Text), inherited);
-        }
-
-        if (!seen.Contains("name") && !seen.Contains("template"))
-        {
-            build.Problem(line, o, "name", "missing: every object needs a name");
-        }
+        return entries;
     }
 
     /// <summary>
