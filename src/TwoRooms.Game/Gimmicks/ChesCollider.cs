@@ -38,14 +38,11 @@ public sealed class ChesCollider : Component, ObjectClickable
 
     public void Clicked()
     {
-        if (itemSlot.GetNowForcus() != ITEM.CHES)
+        if (!Placement.PutDown(GameObject, ches, itemSlot, ITEM.CHES))
         {
             return;
         }
 
-        Placement.SwitchOff(GameObject);
-        Placement.Show(ches);
-        itemSlot.RemoveItem(ITEM.CHES);
         objectSave.Save(GameObject.Name, true);
         Runtime.FindComponent<SoundManager>("SoundManager").PlaySE(SE.SE10);
         ches.SetActive(true);

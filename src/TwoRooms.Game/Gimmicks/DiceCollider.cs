@@ -31,14 +31,11 @@ public sealed class DiceCollider : Component, ObjectClickable
 
     public void Clicked()
     {
-        if (itemSlot.GetNowForcus() != ITEM.DICE_ITEM)
+        if (!Placement.PutDown(GameObject, dice, itemSlot, ITEM.DICE_ITEM))
         {
             return;
         }
 
-        Placement.Show(dice);
-        itemSlot.RemoveItem(ITEM.DICE_ITEM);
-        Placement.SwitchOff(GameObject);
         objectSave.Save(GameObject.Name, true);
         Runtime.FindComponent<GimmickManager>("GimmickManager").GimmickAcquisition(GIMMICK.DICE, false);
     }

@@ -37,15 +37,12 @@ public sealed class OtheroCollider : Component, ObjectClickable
 
     public void Clicked()
     {
-        if (itemSlot.GetNowForcus() != ITEM.OTHERO_ITEM)
+        if (!Placement.PutDown(GameObject, othero, itemSlot, ITEM.OTHERO_ITEM))
         {
             return;
         }
 
-        Placement.Show(othero);
-        itemSlot.RemoveItem(ITEM.OTHERO_ITEM);
         UnlockCell();
-        Placement.SwitchOff(GameObject);
         objectSave.Save(GameObject.Name, true);
         Runtime.FindComponent<GimmickManager>("GimmickManager").GimmickAcquisition(GIMMICK.OTHERO, false);
     }

@@ -2,6 +2,7 @@ using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
 using TwoRooms.Game.Core.Views;
+using TwoRooms.Game.Items;
 
 namespace TwoRooms.Game.Gimmicks;
 
@@ -12,6 +13,24 @@ namespace TwoRooms.Game.Gimmicks;
 /// </summary>
 internal static class Placement
 {
+    /// <summary>
+    /// A tap on a target where <paramref name="piece"/> is put down: only with <paramref name="item"/>
+    /// focused in the bar. The piece shows, the item leaves the bar and the target switches off;
+    /// false, with nothing done, for any other focus.
+    /// </summary>
+    public static bool PutDown(GameObject target, GameObject piece, ItemSlot itemSlot, ITEM item)
+    {
+        if (itemSlot.GetNowForcus() != item)
+        {
+            return false;
+        }
+
+        Show(piece);
+        itemSlot.RemoveItem(item);
+        SwitchOff(target);
+        return true;
+    }
+
     public static void SwitchOff(GameObject target)
     {
         target.SetColliderEnabled(false);

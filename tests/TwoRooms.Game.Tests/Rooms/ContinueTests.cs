@@ -1,5 +1,6 @@
 using TwoRooms.Engine.Hosting;
 using TwoRooms.Game.Gimmicks;
+using TwoRooms.Walkthroughs;
 
 namespace TwoRooms.Game.Tests.Rooms;
 

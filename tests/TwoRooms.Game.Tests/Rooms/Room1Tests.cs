@@ -1,3 +1,5 @@
+using TwoRooms.Walkthroughs;
+
 namespace TwoRooms.Game.Tests.Rooms;
 
 /// <summary>Room 1 played as its walkthrough, headless, from the title's new game.</summary>

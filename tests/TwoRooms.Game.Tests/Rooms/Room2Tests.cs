@@ -1,3 +1,5 @@
+using TwoRooms.Walkthroughs;
+
 namespace TwoRooms.Game.Tests.Rooms;
 
 /// <summary>Room 2 played as its walkthrough, headless, after room 1's.</summary>

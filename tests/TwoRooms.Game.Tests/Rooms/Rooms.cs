@@ -1,6 +1,7 @@
 using TwoRooms.Engine.Ads;
 using TwoRooms.Engine.Hosting;
 using TwoRooms.Game.Tests.Story;
+using TwoRooms.Walkthroughs;
 
 namespace TwoRooms.Game.Tests.Rooms;
 

@@ -1,25 +1,15 @@
 using System.Numerics;
 using TwoRooms.Engine.Hosting;
+using TwoRooms.Engine.Logging;
 using TwoRooms.Game.Core.Pictures;
-using TwoRooms.Game.Gimmicks;
-using TwoRooms.Game.Items;
-
+using TwoRooms.Walkthroughs;
 namespace TwoRooms.Game.Tests.Rooms;
 
 /// <summary>
-/// One step of a room's walkthrough, as content/DESIGN.md writes it: a tap a player makes (or a check
-/// of what the tap changed), and what the step is called when it fails.
-/// </summary>
-internal sealed record Step(string Say, Action<HeadlessHost> Run)
-{
-    public override string ToString() => Say;
-}
-
-/// <summary>
-/// The steps a walkthrough is written in. Every tap lands at the centre of the hotspot that the
-/// current view's picture draws for the object (cells of one dial count from 0 in the order the
-/// picture lists them), through the real camera and raycast; a few frames follow each tap for what
-/// the tap sets going (view switches, the puzzle managers, the director).
+/// Plays walkthrough steps headless. Every tap lands at the centre of the hotspot that the current
+/// view's picture draws for the object (cells of one dial count from 0 in the order the picture
+/// lists them), through the real camera and raycast; a few frames follow each tap for what the tap
+/// sets going (view switches, the puzzle managers, the director). Each step checks what it changed.
 /// </summary>
 internal static class Walk
 {
@@ -27,61 +17,98 @@ internal static class Walk
 
     private static readonly Lazy<HotspotTable> Hotspots = new(() => HotspotTable.Read(TestRoom.ContentFolder));
 
-    /// <summary>Taps a hotspot of the current view and checks that the view it opens is shown.</summary>
-    public static Step Enter(string view) =>
-        new($"enter {view}", host => { TapDrawn(host, view); Assert.Equal(view, host.CurrentView()); });
-
-    /// <summary>Either arrow in a close-up: back to the view it opened from.</summary>
-    public static Step Back(string to) =>
-        new($"back to {to}", host => { TapArrow(host, "arrow"); Assert.Equal(to, host.CurrentView()); });
-
-    public static Step TurnLeft(string to) =>
-        new($"turn left to {to}", host => { TapArrow(host, "arrow"); Assert.Equal(to, host.CurrentView()); });
-
-    public static Step TurnRight(string to) =>
-        new($"turn right to {to}", host => { TapArrow(host, "yazirushi"); Assert.Equal(to, host.CurrentView()); });
-
-    /// <summary>Takes an item: it enters the bar with its popup, which the close mark closes again.</summary>
-    public static Step Take(string nameTag, ITEM item) => new($"take {nameTag}", host =>
+    /// <summary>Runs steps in order; a failing step names itself, its place and the errors logged so far.</summary>
+    public static HeadlessHost Play(this HeadlessHost host, IReadOnlyList<Move> steps, int from = 0, int to = -1)
     {
-        TapDrawn(host, nameTag);
-        Assert.Contains(item, host.InBar());
-        Assert.True(host.BlockerUp(), $"the popup of {item} is open");
+        var end = to < 0 ? steps.Count : to;
+        for (var i = from; i < end; i++)
+        {
+            try
+            {
+                Run(host, steps[i]);
+            }
+            catch (Exception e) when (e is not StepFailed)
+            {
+                var errors = host.Runtime.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
+                throw new StepFailed($"step {i} ({steps[i]}) in view {host.CurrentView()}: {e.Message}; errors: {string.Join(" | ", errors)}", e);
+            }
+        }
+
+        return host;
+    }
+
+    private static void Run(HeadlessHost host, Move move)
+    {
+        switch (move.Kind)
+        {
+            case MoveKind.Enter:
+                TapDrawn(host, move.Target);
+                Assert.Equal(move.Target, host.CurrentView());
+                break;
+            case MoveKind.Back or MoveKind.TurnLeft:
+                TapArrow(host, "arrow");
+                Assert.Equal(move.Target, host.CurrentView());
+                break;
+            case MoveKind.TurnRight:
+                TapArrow(host, "yazirushi");
+                Assert.Equal(move.Target, host.CurrentView());
+                break;
+            case MoveKind.Take:
+                Take(host, move);
+                break;
+            case MoveKind.Focus:
+                host.TapSlot(move.Item).Step(FramesAfterTap);
+                Assert.Equal(move.Item, host.Bar().GetNowForcus());
+                break;
+            case MoveKind.Tap:
+                TapDrawn(host, move.Target);
+                break;
+            case MoveKind.Dial:
+                for (var i = 0; i < move.Times; i++)
+                {
+                    TapDrawn(host, move.Target, move.Index);
+                }
+
+                break;
+            case MoveKind.Use or MoveKind.Place:
+                UseFocused(host, move);
+                break;
+            case MoveKind.Done:
+                Assert.True(host.Gimmicks().GetAcquisition(move.Gimmick!.Value), $"{move.Gimmick} is done");
+                break;
+            case MoveKind.Shows:
+                Assert.Equal(move.Target, host.CurrentView());
+                break;
+            case MoveKind.BarHolds:
+                Assert.Equal(move.Items!, host.InBar());
+                break;
+            case MoveKind.Snap:
+                break;
+        }
+    }
+
+    /// <summary>The item enters the bar with its popup, which the close mark closes again.</summary>
+    private static void Take(HeadlessHost host, Move move)
+    {
+        TapDrawn(host, move.Target);
+        Assert.Contains(move.Item, host.InBar());
+        Assert.DoesNotContain(move.Consumes, host.InBar());
+        Assert.True(host.BlockerUp(), $"the popup of {move.Item} is open");
         host.ClosePopup().Step(FramesAfterTap);
         Assert.False(host.BlockerUp());
-    });
+    }
 
-    public static Step Focus(ITEM item) => new($"focus {item}", host =>
+    /// <summary>The focused item leaves the bar on its target, which awards what it opens.</summary>
+    private static void UseFocused(HeadlessHost host, Move move)
     {
-        host.TapSlot(item).Step(FramesAfterTap);
-        Assert.Equal(item, host.Bar().GetNowForcus());
-    });
-
-    /// <summary>Taps a hotspot that needs no further check here (the following step tells what it did).</summary>
-    public static Step Tap(string name) => new($"tap {name}", host => TapDrawn(host, name));
-
-    /// <summary>Taps the cell at <paramref name="index"/> of a dial <paramref name="times"/> times.</summary>
-    public static Step Dial(string group, int index, int times) => new($"dial {group}[{index}] x{times}", host =>
-    {
-        for (var i = 0; i < times; i++)
+        var used = host.Bar().GetNowForcus();
+        TapDrawn(host, move.Target);
+        Assert.DoesNotContain(used, host.InBar());
+        if (move.Gimmick is { } opens)
         {
-            TapDrawn(host, group, index);
+            Assert.True(host.Gimmicks().GetAcquisition(opens), $"{opens} is done");
         }
-    });
-
-    /// <summary>Uses the focused item on a target and checks the gimmick it opens.</summary>
-    public static Step Use(string target, GIMMICK opens) => new($"use on {target}", host =>
-    {
-        TapDrawn(host, target);
-        Assert.True(host.Gimmicks().GetAcquisition(opens), $"{opens} is done");
-    });
-
-    public static Step Done(GIMMICK gimmick) =>
-        new($"{gimmick} done", host => Assert.True(host.Gimmicks().GetAcquisition(gimmick), $"{gimmick} is done"));
-
-    public static Step Shows(string view) => new($"shows {view}", host => Assert.Equal(view, host.CurrentView()));
-
-    public static Step BarHolds(params ITEM[] items) => new($"bar holds {string.Join(", ", items)}", host => Assert.Equal(items, host.InBar()));
+    }
 
     /// <summary>The centre of the hotspot the current view draws for <paramref name="name"/>, on the screen.</summary>
     public static Vector2 ScreenPointOfDrawn(HeadlessHost host, string name, int index = 0)
@@ -101,30 +128,6 @@ internal static class Walk
         host.Tap(ScreenPointOfDrawn(host, name, index)).Step(FramesAfterTap);
 
     private static void TapArrow(HeadlessHost host, string arrow) => host.TapObject(arrow).Step(FramesAfterTap);
-
-    /// <summary>The step indices at which the player has just arrived on <paramref name="home"/>.</summary>
-    public static int[] CheckpointsOf(IReadOnlyList<Step> steps, string home) =>
-        steps.Select((s, i) => (s, i)).Where(p => p.s.Say.EndsWith($" to {home}", StringComparison.Ordinal)).Select(p => p.i + 1).ToArray();
-
-    /// <summary>Runs steps in order; a failing step names itself and its place in the walkthrough.</summary>
-    public static HeadlessHost Play(this HeadlessHost host, IReadOnlyList<Step> steps, int from = 0, int to = -1)
-    {
-        var end = to < 0 ? steps.Count : to;
-        for (var i = from; i < end; i++)
-        {
-            try
-            {
-                steps[i].Run(host);
-            }
-            catch (Exception e) when (e is not StepFailed)
-            {
-                var errors = host.Runtime.Log.Lines.Where(l => l.Level == Engine.Logging.LogLevel.Error).Select(l => l.Text);
-                throw new StepFailed($"step {i} ({steps[i].Say}) in view {host.CurrentView()}: {e.Message}; errors: {string.Join(" | ", errors)}", e);
-            }
-        }
-
-        return host;
-    }
 
     private sealed class StepFailed(string message, Exception inner) : Exception(message, inner);
 }

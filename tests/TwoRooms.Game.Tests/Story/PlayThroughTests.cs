@@ -1,6 +1,7 @@
 using TwoRooms.Engine.Ads;
 using TwoRooms.Engine.Logging;
 using TwoRooms.Game.Tests.Rooms;
+using TwoRooms.Walkthroughs;
 
 namespace TwoRooms.Game.Tests.Story;
 

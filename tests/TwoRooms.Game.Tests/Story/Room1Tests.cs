@@ -4,7 +4,8 @@ using TwoRooms.Engine.Persistence;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Tests.Rooms;
-using static TwoRooms.Game.Tests.Rooms.Walk;
+using TwoRooms.Walkthroughs;
+using static TwoRooms.Walkthroughs.Move;
 
 namespace TwoRooms.Game.Tests.Story;
 
@@ -24,7 +25,7 @@ public class Room1Tests
     }
 
     /// <summary>From the first wall to the door's panel, where the two magatama go.</summary>
-    private static readonly Step[] ToTheDoorPanel = [Enter("Element1_1"), Enter("Element1_1_1")];
+    private static readonly Move[] ToTheDoorPanel = [Enter("Element1_1"), Enter("Element1_1_1")];
 
     /// <summary>Room 1 loaded after the preload, not yet started: the next step is its first.</summary>
     private static HeadlessHost Room1(PreferenceStore store, AdFill fill = AdFill.None) => StoryRun.Launch(store, fill, next: "Room1");
@@ -70,7 +71,7 @@ public class Room1Tests
         host.Step(tapStep - 1 - main.muteCount);
         Assert.Equal(tapStep - 1, main.muteCount);
 
-        host.Tap(ScreenPointOfDrawn(host, "Bar", 3));
+        host.Tap(Walk.ScreenPointOfDrawn(host, "Bar", 3));
 
         Assert.Equal(awardsHeard, host.EffectsHeard().Count(e => e == "SE10"));
         Assert.True(host.Gimmicks().GetAcquisition(GIMMICK.BAR_BOX));

@@ -5,7 +5,8 @@ using TwoRooms.Engine.Persistence;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Tests.Rooms;
-using static TwoRooms.Game.Tests.Rooms.Walk;
+using TwoRooms.Walkthroughs;
+using static TwoRooms.Walkthroughs.Move;
 using static TwoRooms.Game.Tests.Story.Room1Tests;
 
 namespace TwoRooms.Game.Tests.Story;
@@ -17,7 +18,7 @@ public class Room2Tests
         StoryRun.Launch(store, fill, next: "Room2").Step();
 
     /// <summary>From the first wall to the exit door's lock.</summary>
-    private static readonly Step[] ToTheExitDoor = [TurnLeft("Home5"), Enter("Element5_1")];
+    private static readonly Move[] ToTheExitDoor = [TurnLeft("Home5"), Enter("Element5_1")];
 
     private static bool GlassCloseUpThere(HeadlessHost host) => host.Anywhere("Element5_2").ActiveSelf;
 

@@ -5,14 +5,19 @@ using TwoRooms.Game.Core.Pictures;
 namespace TwoRooms.ContentBuild.Art;
 
 /// <summary>
-/// One image for reviewing the art: a row per described view, the view alone with its hotspots
-/// outlined, then the view with each of its overlays laid over it in turn; then a row of the
-/// kit's pictures and icons.
+/// One image for reviewing the art: every described view, scene by scene (walls first), with its
+/// hotspots outlined and each of its overlays laid over it beside it; a view and its overlays stay
+/// on one line. Then the kit's pictures and icons.
 /// </summary>
 public static class ContactSheet
 {
-    private const float Scale = 0.25f;
-    private const int Gap = 24, Caption = 34;
+    private const float Scale = 0.2f;
+    private const int Gap = 20, Caption = 30, Columns = 16;
+    private const float CellWidth = 1080 * Scale, CellHeight = 1920 * Scale;
+
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    private sealed record Cell(ViewFile View, Drawing Picture, Drawing? Overlay, string Name);
 
     public static byte[] Draw(string sourceFolder)
     {
@@ -20,77 +25,112 @@ public static class ContactSheet
         using var fonts = Fonts.Find(book.Kit.Font);
         var drawings = book.Drawings(ResourcesFilePath.filePathDic, fonts).ToDictionary(d => d.OutputFile, StringComparer.Ordinal);
         var hotspots = book.Hotspots().ToList();
-        var rows = book.Views.Select(view => Row(book, view, drawings)).ToList();
-        var described = rows.SelectMany(r => r.Select(c => c.View.OutputFile)).ToHashSet(StringComparer.Ordinal);
-        var rest = drawings.Values.Where(d => !described.Contains(d.OutputFile) && d.Width <= 1080 && d.Height < 1920).ToList();
+        var groups = book.Views
+            .OrderBy(v => v.Scene, StringComparer.Ordinal).ThenBy(v => v.Name.StartsWith("Home", StringComparison.Ordinal) ? 0 : 1)
+            .ThenBy(v => v.Name, StringComparer.Ordinal)
+            .Select(view => Cells(book, view, drawings)).ToList();
+        var lines = Lines(groups);
+        var described = groups.SelectMany(g => g).SelectMany(c => new[] { c.Picture.OutputFile, c.Overlay?.OutputFile }).ToHashSet(StringComparer.Ordinal);
+        var kit = drawings.Values.Where(d => !described.Contains(d.OutputFile)).ToList();
 
-        var cell = (Width: 1080 * Scale, Height: 1920 * Scale);
-        var columns = Math.Max(8, rows.Max(r => r.Count));
-        var width = (int)(Gap + columns * (cell.Width + Gap));
-        var height = (int)(Gap + rows.Count * (cell.Height + Caption + Gap) + Caption + 520 * Scale * 2 + Gap);
+        var thumbnails = Thumbnails(groups.SelectMany(g => g).SelectMany(c => new[] { c.Picture, c.Overlay }).OfType<Drawing>().Concat(kit));
+        var width = (int)(Gap + Columns * (CellWidth + Gap));
+        var height = (int)(Gap + lines.Count * (CellHeight + Caption + Gap) + Caption + 200 + Gap);
         using var sheet = new SKBitmap(width, height);
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(new SKColor(0x2B, 0x24, 0x20));
-        using var font = new SKFont(fonts.Regular, 22);
+        using var font = new SKFont(fonts.Regular, 19);
         using var label = new SKPaint { IsAntialias = true, Color = new SKColor(0xF3, 0xE3, 0xC8) };
 
         var y = (float)Gap;
-        foreach (var row in rows)
+        foreach (var line in lines)
         {
             var x = (float)Gap;
-            foreach (var (view, overlay, name) in row)
+            foreach (var cell in line)
             {
-                canvas.DrawText(name, x, y + 24, SKTextAlign.Left, font, label);
-                var area = SKRect.Create(x, y + Caption, cell.Width, cell.Height);
-                Place(canvas, view, area);
-                if (overlay != null)
+                canvas.Save();
+                canvas.ClipRect(SKRect.Create(x, y, CellWidth, Caption));
+                canvas.DrawText(cell.Overlay == null ? $"{cell.View.Scene} · {cell.Name}" : $"+ {cell.Name}", x, y + 22, SKTextAlign.Left, font, label);
+                canvas.Restore();
+                var area = SKRect.Create(x, y + Caption, CellWidth, CellHeight);
+                canvas.DrawImage(thumbnails[cell.Picture.OutputFile], area, Sampling);
+                if (cell.Overlay != null)
                 {
-                    Place(canvas, overlay, area);
+                    canvas.DrawImage(thumbnails[cell.Overlay.OutputFile], area, Sampling);
                 }
 
-                Outline(canvas, hotspots.Where(h => h.Holder == name || (overlay == null && h.Holder == row[0].Name && h.Source == HolderSource(book, name))), area);
-                x += cell.Width + Gap;
+                Outline(canvas, hotspots.Where(h => h.Source == cell.View.Source && (h.Holder == cell.View.Name || h.Holder == cell.Name)), area);
+                x += CellWidth + Gap;
             }
 
-            y += cell.Height + Caption + Gap;
+            y += CellHeight + Caption + Gap;
         }
 
+        canvas.DrawText("kit: UI pictures and item icons", Gap, y + 24, SKTextAlign.Left, font, label);
         var kx = (float)Gap;
-        foreach (var picture in rest)
+        foreach (var picture in kit)
         {
-            var size = new SKSize(picture.Width * Scale * 2, picture.Height * Scale * 2);
-            if (kx + size.Width > width - Gap)
-            {
-                break;
-            }
-
-            Place(canvas, picture, SKRect.Create(kx, y + Caption, size.Width, size.Height));
-            kx += size.Width + Gap;
+            var fit = Math.Min(1, Math.Min(360f / picture.Width, 180f / picture.Height));
+            canvas.DrawImage(thumbnails[picture.OutputFile], SKRect.Create(kx, y + Caption, picture.Width * fit, picture.Height * fit), Sampling);
+            kx += picture.Width * fit + Gap;
         }
 
-        canvas.DrawText("kit pictures and icons", Gap, y + 24, SKTextAlign.Left, font, label);
         using var image = SKImage.FromBitmap(sheet);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        foreach (var thumbnail in thumbnails.Values)
+        {
+            thumbnail.Dispose();
+        }
+
         return data.ToArray();
     }
 
-    private static List<(Drawing View, Drawing? Overlay, string Name)> Row(ArtBook book, ViewFile view, Dictionary<string, Drawing> drawings)
+    private static List<Cell> Cells(ArtBook book, ViewFile view, Dictionary<string, Drawing> drawings)
     {
         var set = book.Kit.PictureSets.Contains(view.Scene) ? view.Scene : null;
         var picture = drawings[ArtBook.OutputFile(ResourcesFilePath.filePathDic, view.Picture, set)];
-        var row = new List<(Drawing, Drawing?, string)> { (picture, null, view.Name) };
-        row.AddRange(view.Art.Overlays.Select(o => (picture, (Drawing?)drawings[ArtBook.OutputFile(ResourcesFilePath.filePathDic, o.Value.Picture ?? o.Key, set)], o.Key)));
-        return row;
+        return
+        [
+            new Cell(view, picture, null, view.Name),
+            .. view.Art.Overlays.Select(o => new Cell(view, picture, drawings[ArtBook.OutputFile(ResourcesFilePath.filePathDic, o.Value.Picture ?? o.Key, set)], o.Key)),
+        ];
     }
 
-    private static string HolderSource(ArtBook book, string name) => book.Views.First(v => v.Name == name).Source;
-
-    private static void Place(SKCanvas canvas, Drawing drawing, SKRect area)
+    /// <summary>The groups flowed into lines of at most <see cref="Columns"/> cells, a group never split unless it alone is wider.</summary>
+    private static List<List<Cell>> Lines(List<List<Cell>> groups)
     {
-        using var bitmap = drawing.Render();
-        using var image = SKImage.FromBitmap(bitmap);
-        canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        var lines = new List<List<Cell>> { new() };
+        foreach (var group in groups)
+        {
+            if (lines[^1].Count > 0 && lines[^1].Count + group.Count > Columns)
+            {
+                lines.Add([]);
+            }
+
+            foreach (var cell in group)
+            {
+                if (lines[^1].Count == Columns)
+                {
+                    lines.Add([]);
+                }
+
+                lines[^1].Add(cell);
+            }
+        }
+
+        return lines;
     }
+
+    /// <summary>Each picture drawn once, side by side, and made small: a quarter of a view's size, at most 360 x 180 for the kit's.</summary>
+    private static Dictionary<string, SKImage> Thumbnails(IEnumerable<Drawing> drawings) =>
+        drawings.DistinctBy(d => d.OutputFile).AsParallel().Select(drawing =>
+        {
+            using var full = drawing.Render();
+            var fit = drawing.Width >= 1080 ? Scale : Math.Min(1, Math.Min(360f / drawing.Width, 180f / drawing.Height));
+            using var small = new SKBitmap(new SKImageInfo(Math.Max(1, (int)(drawing.Width * fit)), Math.Max(1, (int)(drawing.Height * fit)), SKColorType.Rgba8888, SKAlphaType.Premul));
+            full.ScalePixels(small, new SKSamplingOptions(SKCubicResampler.Mitchell));
+            return (drawing.OutputFile, Image: SKImage.FromBitmap(small));
+        }).ToDictionary(t => t.OutputFile, t => t.Image, StringComparer.Ordinal);
 
     private static void Outline(SKCanvas canvas, IEnumerable<Hotspot> hotspots, SKRect area)
     {

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace TwoRooms.ContentBuild.Art.Illustration;
 
 /// <summary>
-/// Colours as descriptions write them: "#RRGGBB", "#RRGGBBAA" or a palette name, then optionally
+/// Colours as descriptions write them: "#RRGGBB", "#RRGGBBAA" (alpha last; "#RGB" and "#RGBA" too) or a palette name, then optionally
 /// ":+N" or ":-N" (lighter or darker by N points of HSL lightness) and "@N" (N % opacity):
 /// "wood", "wood:-12", "ink@30", "#FFFFFF@60".
 /// </summary>
@@ -34,7 +34,7 @@ public sealed class Colours(IReadOnlyDictionary<string, string> palette, string 
         SKColor colour;
         if (expression.StartsWith('#'))
         {
-            colour = SKColor.TryParse(expression, out var parsed) ? parsed : throw Fault($"\"{text}\" is not a colour");
+            colour = Hex(expression) ?? throw Fault($"\"{text}\" is not a colour (#RGB, #RRGGBB or #RRGGBBAA)");
         }
         else if (palette.TryGetValue(expression, out var named) && depth < 8)
         {
@@ -52,6 +52,27 @@ public sealed class Colours(IReadOnlyDictionary<string, string> palette, string 
         }
 
         return colour.WithAlpha((byte)Math.Round(colour.Alpha * Math.Clamp(alpha, 0, 100) / 100f));
+    }
+
+    /// <summary>
+    /// "#RGB", "#RGBA", "#RRGGBB" or "#RRGGBBAA": alpha last, as in the scene files (Skia's own
+    /// parser reads eight digits as #AARRGGBB).
+    /// </summary>
+    private static SKColor? Hex(string text)
+    {
+        var digits = text[1..];
+        if (digits.Length is 3 or 4)
+        {
+            digits = string.Concat(digits.Select(d => $"{d}{d}"));
+        }
+
+        if (digits.Length is not (6 or 8) || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value))
+        {
+            return null;
+        }
+
+        var rgba = digits.Length == 6 ? (value << 8) | 0xFF : value;
+        return new SKColor((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
     }
 
     private float Number(string text, string whole) =>

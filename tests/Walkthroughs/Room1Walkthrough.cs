@@ -1,18 +1,19 @@
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
-using static TwoRooms.Game.Tests.Rooms.Walk;
+using static TwoRooms.Walkthroughs.Move;
 
-namespace TwoRooms.Game.Tests.Rooms;
+namespace TwoRooms.Walkthroughs;
 
 /// <summary>Room 1's walkthrough of content/DESIGN.md, tap by tap, from its first frame to its exit.</summary>
 internal static class Room1Walkthrough
 {
-    public static readonly Step[] Steps =
+    public static readonly Move[] Steps =
     [
         // The plate, its colours from the round window.
+        Snap("room1-1-first-frame"),
         Enter("Element1_2"), Enter("Element1_2_1"),
         Dial("Sara", 0, 2), Dial("Sara", 1, 1), Dial("Sara", 2, 4), Dial("Sara", 3, 3),
-        Done(GIMMICK.SARA),
+        Done(GIMMICK.SARA), Snap("room1-2-plate-open"),
         Take("Dice0", ITEM.DICE_ITEM),
         Back("Element1_2"), Back("Home1"),
         // The dice box.
@@ -33,7 +34,7 @@ internal static class Room1Walkthrough
         Enter("Element2_4"), Enter("Element2_4_1"),
         Take("Othello2", ITEM.OTHERO_ITEM),
         Dial("TV", 0, 2), Dial("TV", 1, 7), Dial("TV", 2, 4),
-        Shows("Element2_4"), Done(GIMMICK.TEREBI),
+        Shows("Element2_4"), Done(GIMMICK.TEREBI), Snap("room1-3-tv-on"),
         Back("Home2"), TurnLeft("Home1"),
         // The othello board, its pattern from the TV.
         Enter("Element1_2"), Enter("Element1_2_2"),
@@ -63,7 +64,7 @@ internal static class Room1Walkthrough
         Back("Element1_1"), Back("Home1"),
         // The painting hangs on the nail.
         TurnRight("Home2"), Enter("Element2_2"),
-        Focus(ITEM.KUGI_ITEM), Use("default3", GIMMICK.TAROTTO_CLEAR),
+        Focus(ITEM.KUGI_ITEM), Use("default3", GIMMICK.TAROTTO_CLEAR), Snap("room1-4-painting"),
         Back("Home2"), TurnLeft("Home1"),
         // The painted box: ring what differs from the painting.
         Enter("Element1_4"),
@@ -73,10 +74,10 @@ internal static class Room1Walkthrough
         Back("Element1_4"), Back("Home1"),
         // The door.
         Enter("Element1_1"), Enter("Element1_1_1"),
-        Focus(ITEM.MAGATAMA_ITEM), Use("magatama50", GIMMICK.MAGATAMA_DOOR),
+        Focus(ITEM.MAGATAMA_ITEM), Use("magatama50", GIMMICK.MAGATAMA_DOOR), Snap("room1-5-door"),
         Focus(ITEM.MAGATAMA_BLACK_ITEM), Use("magatamaBlackA0", GIMMICK.MAGATAMA_BLACK),
     ];
 
     /// <summary>Places in the walkthrough where the player stands on Home1, where a continued game starts too.</summary>
-    public static int[] Checkpoints => Walk.CheckpointsOf(Steps, "Home1");
+    public static int[] Checkpoints => CheckpointsOf(Steps, "Home1");
 }

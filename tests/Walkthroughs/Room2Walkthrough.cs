@@ -1,16 +1,16 @@
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
-using static TwoRooms.Game.Tests.Rooms.Walk;
+using static TwoRooms.Walkthroughs.Move;
 
-namespace TwoRooms.Game.Tests.Rooms;
+namespace TwoRooms.Walkthroughs;
 
 /// <summary>Room 2's walkthrough of content/DESIGN.md, tap by tap, from its first frame to the exit key.</summary>
 internal static class Room2Walkthrough
 {
-    public static readonly Step[] Steps =
+    public static readonly Move[] Steps =
     [
         // The recipe card, then the ice from the open freezer.
-        Done(GIMMICK.FREEZER_DOOR),
+        Done(GIMMICK.FREEZER_DOOR), Snap("room2-1-first-frame"),
         Enter("Element3_1"), Enter("Element3_1_1"), Back("Element3_1"), Back("Home3"),
         Enter("Element3_2"), Enter("Element3_2_4"),
         Take("ice0", ITEM.ICE_ITEM),
@@ -18,11 +18,11 @@ internal static class Room2Walkthrough
         // The magnifying glass on the desk; the stove melts the ice off the handle.
         Enter("Element4_2"), Take("musimegane31", ITEM.MUSIMEGANE), Back("Home4"),
         Enter("Element4_3"), Enter("Element4_3_1"),
-        Tap("FireCollider"), Done(GIMMICK.FIRE),
-        Focus(ITEM.ICE_ITEM), Take("IceBarCollider", ITEM.ICE_BAR_ITEM), BarHolds(ITEM.MUSIMEGANE, ITEM.ICE_BAR_ITEM),
+        Tap("FireCollider"), Done(GIMMICK.FIRE), Snap("room2-2-fire"),
+        Focus(ITEM.ICE_ITEM), Take("IceBarCollider", ITEM.ICE_BAR_ITEM, consumes: ITEM.ICE_ITEM), BarHolds(ITEM.MUSIMEGANE, ITEM.ICE_BAR_ITEM),
         Back("Element4_3"), Back("Home4"), TurnRight("Home5"),
         // The handle opens the drawer: the symbol card.
-        Enter("Element5_3"), Focus(ITEM.ICE_BAR_ITEM), Use("a", GIMMICK.SUISYO), Back("Home5"),
+        Enter("Element5_3"), Focus(ITEM.ICE_BAR_ITEM), Use("a", GIMMICK.SUISYO), Snap("room2-3-drawer"), Back("Home5"),
         // The symbol box.
         TurnRight("Home3"), Enter("Element3_2"), Enter("Element3_2_3"), Enter("Element3_2_3_1"),
         Dial("Kigo", 3, 1), Dial("Kigo", 0, 1), Dial("Kigo", 1, 1), Dial("Kigo", 0, 1), Dial("Kigo", 2, 1),
@@ -38,9 +38,9 @@ internal static class Room2Walkthrough
         Focus(ITEM.MUSIMEGANE), Enter("Element5_2"), Back("Home5"), TurnLeft("Home4"),
         // The chess board: the knights face as engraved.
         Enter("Element4_2"), Enter("Element4_2_2"),
-        Focus(ITEM.CHES), Tap("ChesCollider"), BarHolds(ITEM.MUSIMEGANE),
+        Focus(ITEM.CHES), Place("ChesCollider"), BarHolds(ITEM.MUSIMEGANE),
         Dial("Ches", 0, 3), Dial("Ches", 1, 1), Dial("Ches", 2, 2), Dial("Ches", 3, 1),
-        Shows("Element4_1"), Done(GIMMICK.SAKURA),
+        Shows("Element4_1"), Done(GIMMICK.SAKURA), Snap("room2-4-photos"),
         Back("Home4"), TurnLeft("Home3"),
         // The blossom box, its flowers from the photos.
         Enter("Element3_2"), Enter("Element3_2_2"),
@@ -55,7 +55,7 @@ internal static class Room2Walkthrough
         // The blue box, its colours from the marbles: the key.
         Enter("Element3_1"), Enter("Element3_1_2"),
         Dial("Key", 0, 1), Dial("Key", 1, 2), Dial("Key", 2, 3), Dial("Key", 3, 4),
-        Done(GIMMICK.KEY_BOX),
+        Done(GIMMICK.KEY_BOX), Snap("room2-5-key"),
         Take("uploads_files_179010_Worn_Key3", ITEM.KEY_ITEM),
         Back("Element3_1"), Back("Home3"), TurnLeft("Home5"),
         // The exit.
