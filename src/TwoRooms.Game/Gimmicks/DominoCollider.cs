@@ -38,13 +38,11 @@ public sealed class DominoCollider : Component, ObjectClickable
 
     public void Clicked()
     {
-        if (itemSlot.GetNowForcus() != ITEM.DOMONO_ITEM)
+        if (!Placement.PutDown(GameObject, null, itemSlot, ITEM.DOMONO_ITEM))
         {
             return;
         }
 
-        Placement.SwitchOff(GameObject);
-        itemSlot.RemoveItem(ITEM.DOMONO_ITEM);
         gimmickManager.GimmickAcquisition(GIMMICK.DOMINO, false);
         objectSave.Save(GameObject.Name, true);
         EnableFallDown();

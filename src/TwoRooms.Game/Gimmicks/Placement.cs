@@ -15,17 +15,21 @@ internal static class Placement
 {
     /// <summary>
     /// A tap on a target where <paramref name="piece"/> is put down: only with <paramref name="item"/>
-    /// focused in the bar. The piece shows, the item leaves the bar and the target switches off;
-    /// false, with nothing done, for any other focus.
+    /// focused in the bar. The piece shows (a target whose result is a gimmick's picture has none),
+    /// the item leaves the bar and the target switches off; false, with nothing done, for any other focus.
     /// </summary>
-    public static bool PutDown(GameObject target, GameObject piece, ItemSlot itemSlot, ITEM item)
+    public static bool PutDown(GameObject target, GameObject? piece, ItemSlot itemSlot, ITEM item)
     {
         if (itemSlot.GetNowForcus() != item)
         {
             return false;
         }
 
-        Show(piece);
+        if (piece != null)
+        {
+            Show(piece);
+        }
+
         itemSlot.RemoveItem(item);
         SwitchOff(target);
         return true;
