@@ -1,7 +1,7 @@
 using SkiaSharp;
+using TwoRooms.ContentBuild.Art.Illustration;
 using TwoRooms.Engine.Resources;
 using TwoRooms.Game.Core.Pictures;
-using TwoRooms.ContentBuild.Art.Illustration;
 
 namespace TwoRooms.Content.Tests;
 

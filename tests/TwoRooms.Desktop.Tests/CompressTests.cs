@@ -1,10 +1,10 @@
 using StbImageSharp;
 using TwoRooms.Desktop.Imaging;
+using TwoRooms.Desktop.Tests.Support;
 using TwoRooms.Engine.Hosting;
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Tools;
-using TwoRooms.Desktop.Tests.Support;
 
 namespace TwoRooms.Desktop.Tests;
 

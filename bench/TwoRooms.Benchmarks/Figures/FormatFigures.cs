@@ -1,9 +1,9 @@
 using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
 using TwoRooms.Benchmarks.Desktop;
 using TwoRooms.Desktop;
 using TwoRooms.Desktop.Drawing;
 using TwoRooms.Engine.Resources;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace TwoRooms.Benchmarks.Figures;
 

@@ -1,8 +1,8 @@
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Checks;
 using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Sound;
-using TwoRooms.Game.Core.Checks;
 
 namespace TwoRooms.Game.Gimmicks;
 

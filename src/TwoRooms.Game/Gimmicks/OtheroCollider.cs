@@ -1,10 +1,10 @@
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Checks;
 using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Puzzles.Sprites;
 using TwoRooms.Game.Save;
-using TwoRooms.Game.Core.Checks;
 
 namespace TwoRooms.Game.Gimmicks;
 

@@ -2,9 +2,9 @@ using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Ads;
 using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Checks;
 using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Items;
-using TwoRooms.Game.Core.Checks;
 
 namespace TwoRooms.Game.Story;
 

@@ -1,15 +1,15 @@
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Ads;
 using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Checks;
 using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
-using TwoRooms.Game.Save;
-using TwoRooms.Game.Core.Checks;
 using TwoRooms.Game.Puzzles.Chars;
 using TwoRooms.Game.Puzzles.Colors;
 using TwoRooms.Game.Puzzles.Sprites;
 using TwoRooms.Game.Puzzles.Values;
+using TwoRooms.Game.Save;
 
 namespace TwoRooms.Game.Story;
 

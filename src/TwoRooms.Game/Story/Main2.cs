@@ -1,10 +1,10 @@
 using TwoRooms.Engine.Input;
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Checks;
 using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
-using TwoRooms.Game.Core.Checks;
 using TwoRooms.Game.Puzzles.Chars;
 using TwoRooms.Game.Puzzles.Colors;
 using TwoRooms.Game.Puzzles.Sprites;
