@@ -99,6 +99,8 @@ public sealed class PreferenceFileTests : IDisposable
     [InlineData("{\"DICE_ITEM\": 1.5}")]
     [InlineData("{\"DICE_ITEM\": 4294967296}")]
     [InlineData("{\"DICE_ITEM\": 1, \"DICE_ITEM\": 0}")]
+    [InlineData("{\"DICE_ITEM\": {\"begin\": 1}}")]
+    [InlineData("{\"DICE_ITEM\": 1} {\"begin\": 1}")]
     [InlineData("\u0000\u0001garbage")]
     public void A_damaged_file_is_kept_aside_with_one_log_line_and_the_store_starts_empty(string damaged)
     {
