@@ -21,4 +21,20 @@ public sealed class BackKeyTests(SharedDisplay shared)
         Assert.Equal(0, run.WaitForExit());
         Assert.Contains("\"begin\": 1", File.ReadAllText(Path.Combine(run.DataDir, "prefs.json")));
     }
+
+    [WindowFact]
+    public void Key_taps_shorter_than_a_frame_count_F11_goes_fullscreen_and_Escape_quits()
+    {
+        using var run = HostRun.Start(shared.Display, ["--window", "540x960", "--frames", "3600"]);
+        run.WaitForLine("AdMob初期化");
+        var window = run.WindowId(shared.Display);
+        Tools.Xdotool(shared.Display, "windowfocus", "--sync", window);
+
+        // Down and up back to back reach the window in one batch: a step that polled the keyboard would see neither.
+        Tools.Xdotool(shared.Display, "keydown", "F11", "keyup", "F11");
+        run.WaitForLine("Fullscreen on");
+        Tools.Xdotool(shared.Display, "windowfocus", "--sync", window, "keydown", "Escape", "keyup", "Escape");
+
+        Assert.Equal(0, run.WaitForExit());
+    }
 }
