@@ -86,8 +86,9 @@ internal sealed class PreferenceFile(string path, Log log)
             values = ParseValues(File.ReadAllBytes(path));
             return true;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
+            // A key that is not UTF-8 surfaces as an InvalidOperationException when it is read.
             problem = e.Message;
             return false;
         }

@@ -124,6 +124,19 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
+    public void A_key_that_is_not_utf8_is_a_damaged_file()
+    {
+        byte[] damaged = [.. "{\""u8, 0xC3, 0x28, .. "\": 1}"u8];
+        File.WriteAllBytes(StoreFile, damaged);
+
+        var store = PreferenceStore.Open(StoreFile, log);
+
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder.Path, DataFolder.StoreFileName + ".damaged-*"))));
+        Assert.Equal(LogLevel.Error, Assert.Single(log.Lines).Level);
+        Assert.Equal(0, store.GetInt("begin"));
+    }
+
+    [Fact]
     public void A_second_damaged_file_does_not_replace_the_first_one_kept_aside()
     {
         File.WriteAllText(StoreFile, "first");
