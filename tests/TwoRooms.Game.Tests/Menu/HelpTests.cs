@@ -93,10 +93,10 @@ public class HelpTests
         return TapAreas.ReactsAtPointer(host.Runtime);
     }
 
-    /// <summary>The shape each colour cell carries, read back from its drawn bars, in scene order.</summary>
-    private static int[] Symbols(TwoRooms.Engine.Hosting.HeadlessHost host) =>
-        host.Runtime.FindAllWithTag("PuzzleColor")
-            .Select(cell => cell.Children.FirstOrDefault(c => c.Name == ColourSymbols.SymbolName && c.ActiveInHierarchy))
+    /// <summary>The shape each object of the tag (colour cells unless said) carries, read back from its drawn bars, in scene order.</summary>
+    internal static int[] Symbols(TwoRooms.Engine.Hosting.HeadlessHost host, string tag = "PuzzleColor") =>
+        host.Runtime.FindAllWithTag(tag)
+            .Select(bearer => bearer.Children.FirstOrDefault(c => c.Name == ColourSymbols.SymbolName && c.ActiveInHierarchy))
             .Where(symbol => symbol is not null)
             .Select(symbol => ShapeOf(symbol!))
             .ToArray();
