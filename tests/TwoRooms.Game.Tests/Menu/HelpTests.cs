@@ -44,12 +44,13 @@ public class HelpTests
         var host = MenuRoom.Open().AfterAdsAnswer();
         Assert.True(new PlayerSettings(host.Runtime.Settings).HandCursor);
         Assert.True(PointerOver(host, host.ScreenPointOf("Element1_1")));
+        Assert.True(PointerOver(host, host.PanelOverElement1_1()));
         Assert.True(PointerOver(host, host.ScreenPointOf("arrow")));
         Assert.True(PointerOver(host, host.ScreenPointOf("MenuTab")));
         Assert.False(PointerOver(host, new(540, 1000)));
 
         host.TapObject("MenuTab").Step();
-        Assert.False(PointerOver(host, host.ScreenPointOf("Element1_1")));
+        Assert.False(PointerOver(host, host.PanelOverElement1_1()));
         host.TapObject("HandCursorText").Step();
         Assert.Equal("HAND CURSOR:OFF", host.Get<UiText>("HandCursorText").Text);
         Assert.False(new PlayerSettings(host.Runtime.Settings).HandCursor);
