@@ -13,7 +13,7 @@ public static class AudioOutput
         try
         {
             SoundEffect.Initialize();
-            return new SoundEffectBackend(soundFolder);
+            return new SoundEffectBackend(soundFolder, log);
         }
         catch (Exception e) // no device (NoAudioHardwareException), no library, a driver that fails: all mean silence
         {
