@@ -90,6 +90,7 @@ public static class Startup
     private static int Play(HostOptions options)
     {
         var data = OpenDataFolder(options.DataDir);
+        StartJitProfile.Begin(data.Path);
         var log = new Log();
         log.AddSink(options.Verbose || options.Dev ? LogSinks.StandardError : LogSinks.ErrorsOnly(LogSinks.StandardError));
         log.AddSink(LogSinks.File(data.LogFile));

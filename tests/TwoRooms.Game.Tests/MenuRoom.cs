@@ -1,3 +1,4 @@
+using System.Numerics;
 using TwoRooms.Engine.Ads;
 using TwoRooms.Engine.Audio;
 using TwoRooms.Engine.Hosting;
@@ -25,6 +26,13 @@ internal static class MenuRoom
 
     /// <summary>Runs frames until the ads asked for in the first frame have their answer.</summary>
     public static HeadlessHost AfterAdsAnswer(this HeadlessHost host) => host.Step(AdDelayFrames);
+
+    /// <summary>
+    /// A point of the room's close-up Element1_1 that the open menu's panel covers, where it is no
+    /// entry: the panel's margin left of the hint entry.
+    /// </summary>
+    public static Vector2 PanelOverElement1_1(this HeadlessHost host) =>
+        host.Runtime.MainCamera!.WorldToScreen(new Vector3(-3.4f, 2.5f, 0));
 
     public static bool IsActive(this HeadlessHost host, string name) => host.Runtime.Find(name) is not null;
 

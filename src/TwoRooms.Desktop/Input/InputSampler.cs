@@ -6,63 +6,50 @@ using Vector2 = System.Numerics.Vector2;
 namespace TwoRooms.Desktop.Input;
 
 /// <summary>
-/// Samples the pointer and keyboard once per step into the engine's input. A press comes from the
-/// window's event stream, so each one counts once however short it was, at the place it happened;
-/// whether the pointer is held, and where it is otherwise, are polled (the first touch, else the
-/// mouse). Positions are window pixels. A key counts in the step it went down.
+/// Samples the pointer and keyboard once per step into the engine's input. Presses of the button
+/// and of keys come from the window's event stream, so each one counts once however short it was,
+/// in the step after it happened (a click at the place it happened); whether the pointer is held,
+/// and where it is otherwise, are polled (the first touch, else the mouse). Positions are window pixels.
 /// </summary>
 public sealed class InputSampler(PressEvents presses) : IDisposable
 {
     private readonly List<Key> keysWentDown = [];
-    private readonly List<Key> keysHeld = [];
-    private KeyboardState previousKeys;
-    private bool wasHeld;
+    private readonly HashSet<Key> keysHeld = [];
 
-    /// <summary>F11 or Alt+Enter went down in the last sampled frame.</summary>
+    /// <summary>F11 or Alt+Enter went down in the last sampled step.</summary>
     public bool FullscreenToggled { get; private set; }
 
     public void Sample(InputState input)
     {
         var (pointer, held) = Pointer();
-        var keys = Keyboard.GetState();
-        keysWentDown.Clear();
-        keysHeld.Clear();
-        foreach (var key in keys.GetPressedKeys())
-        {
-            if (KeyMap.ToEngine.TryGetValue(key, out var engineKey))
-            {
-                (previousKeys.IsKeyUp(key) ? keysWentDown : keysHeld).Add(engineKey);
-            }
-        }
-
-        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        FullscreenToggled = WentDown(keys, Keys.F11) || (alt && WentDown(keys, Keys.Enter));
-        var began = PressBegan(held, ref pointer);
-        input.Set(pointer, began, held, keysWentDown, keysHeld);
-        wasHeld = held;
-        previousKeys = keys;
+        var began = presses.TryTake(out var pressedAt);
+        TakeKeys();
+        input.Set(began ? pressedAt : pointer, began, held, keysWentDown, keysHeld);
     }
 
     public void Dispose() => presses.Dispose();
 
-    /// <summary>Whether a press is handed to this step; it moves the pointer to where the press happened.</summary>
-    private bool PressBegan(bool held, ref Vector2 pointer)
+    /// <summary>
+    /// The key changes since the last step, in order. A second press of a key already pressed in
+    /// this step waits, with all that came after it, for the next: two quick taps are two presses.
+    /// </summary>
+    private void TakeKeys()
     {
-        if (!presses.Watching)
+        keysWentDown.Clear();
+        FullscreenToggled = false;
+        while (presses.TryTakeKey(change => !change.Down || !keysWentDown.Contains(change.Key), out var change))
         {
-            return held && !wasHeld;
-        }
+            if (!change.Down)
+            {
+                keysHeld.Remove(change.Key);
+                continue;
+            }
 
-        if (!presses.TryTake(out var pressedAt))
-        {
-            return false;
+            keysHeld.Add(change.Key);
+            keysWentDown.Add(change.Key);
+            FullscreenToggled |= change.Key == Key.F11 || (change.Key == Key.Enter && change.Alt);
         }
-
-        pointer = pressedAt;
-        return true;
     }
-
-    private bool WentDown(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && previousKeys.IsKeyUp(key);
 
     /// <summary>The first touch while there is one, else the mouse.</summary>
     private static (Vector2 Position, bool Held) Pointer()

@@ -1,40 +1,46 @@
 using TwoRooms.Engine.Input;
-using Keys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace TwoRooms.Desktop.Input;
 
-/// <summary>MonoGame's keys that the engine knows, under the engine's names.</summary>
+/// <summary>
+/// SDL's key codes that the engine knows, under the engine's names. The codes follow the keyboard
+/// layout (a French keyboard's A is "a"): printable keys are their character, the others their
+/// scan code with bit 30 set.
+/// </summary>
 public static class KeyMap
 {
-    public static readonly IReadOnlyDictionary<Keys, Key> ToEngine = Build();
+    public static readonly IReadOnlyDictionary<int, Key> ToEngine = Build();
 
-    private static Dictionary<Keys, Key> Build()
+    private const int ScanCoded = 1 << 30;
+
+    private static Dictionary<int, Key> Build()
     {
-        var map = new Dictionary<Keys, Key>
+        var map = new Dictionary<int, Key>
         {
-            [Keys.Escape] = Key.Escape,
-            [Keys.Enter] = Key.Enter,
-            [Keys.Space] = Key.Space,
-            [Keys.Tab] = Key.Tab,
-            [Keys.Back] = Key.Backspace,
-            [Keys.Left] = Key.Left,
-            [Keys.Right] = Key.Right,
-            [Keys.Up] = Key.Up,
-            [Keys.Down] = Key.Down,
+            ['\u001b'] = Key.Escape,
+            ['\r'] = Key.Enter,
+            [ScanCoded | 88] = Key.Enter, // the keypad's
+            [' '] = Key.Space,
+            ['\t'] = Key.Tab,
+            ['\b'] = Key.Backspace,
+            [ScanCoded | 79] = Key.Right,
+            [ScanCoded | 80] = Key.Left,
+            [ScanCoded | 81] = Key.Down,
+            [ScanCoded | 82] = Key.Up,
         };
         for (var i = 0; i < 26; i++)
         {
-            map[Keys.A + i] = Key.A + i;
+            map['a' + i] = Key.A + i;
         }
 
         for (var i = 0; i < 10; i++)
         {
-            map[Keys.D0 + i] = Key.D0 + i;
+            map['0' + i] = Key.D0 + i;
         }
 
         for (var i = 0; i < 12; i++)
         {
-            map[Keys.F1 + i] = Key.F1 + i;
+            map[ScanCoded | (58 + i)] = Key.F1 + i;
         }
 
         return map;

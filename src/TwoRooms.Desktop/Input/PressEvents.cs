@@ -1,43 +1,38 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using TwoRooms.Desktop.Windowing;
+using TwoRooms.Engine.Input;
 
 namespace TwoRooms.Desktop.Input;
 
 /// <summary>
-/// Every left-button press the window receives, with the place it happened, taken from SDL's
-/// event stream as the events arrive. Polling the button once a step loses a press and release
-/// that fall between two steps (a touchpad tap, a quick click); the stream never does. SDL turns
-/// a touch into a left-button press too, so touches are counted here as well.
+/// Every left-button press and every key going down or up that the window receives, taken from
+/// SDL's event stream as the events arrive, in their order. Polling once a step loses a press and
+/// release that fall between two steps (a touchpad tap, a quick click, a key tapped by a tool); the
+/// stream never does. SDL turns a touch into a left-button press too, so touches are counted here
+/// as well. A held key's auto-repeat is no new press.
 /// </summary>
 public sealed class PressEvents : IDisposable
 {
+    private const uint KeyDown = 0x300;
+    private const uint KeyUp = 0x301;
     private const uint MouseButtonDown = 0x401;
     private const byte LeftButton = 1;
+    private const ushort AltModifiers = 0x0100 | 0x0200;
 
     private readonly Queue<Vector2> presses = new();
+    private readonly Queue<KeyChange> keys = new();
     private readonly Sdl.EventFilter watch;
     private bool watching;
 
     private PressEvents() => watch = OnEvent;
 
-    /// <summary>False where the SDL library could not be reached; the pointer is then polled only.</summary>
-    public bool Watching => watching;
-
     /// <summary>Starts watching the window's events; call it once SDL is running (after the game is made).</summary>
     public static PressEvents Start()
     {
         var events = new PressEvents();
-        try
-        {
-            Sdl.SDL_AddEventWatch(events.watch, IntPtr.Zero);
-            events.watching = true;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // another platform's SDL build under another name: polling still sees held presses
-        }
-
+        Sdl.SDL_AddEventWatch(events.watch, IntPtr.Zero);
+        events.watching = true;
         return events;
     }
 
@@ -50,6 +45,15 @@ public sealed class PressEvents : IDisposable
         }
     }
 
+    /// <summary>The oldest key change not yet handed out, if <paramref name="admit"/> takes it; else it waits for the next step.</summary>
+    public bool TryTakeKey(Predicate<KeyChange> admit, out KeyChange change)
+    {
+        lock (presses)
+        {
+            return keys.TryPeek(out change) && admit(change) && keys.TryDequeue(out change);
+        }
+    }
+
     public void Dispose()
     {
         if (watching)
@@ -59,15 +63,27 @@ public sealed class PressEvents : IDisposable
         }
     }
 
-    // SDL_MouseButtonEvent: type, timestamp, windowID, which (4 bytes each), button, state, clicks, padding, x, y.
+    // Every event starts with its type, timestamp and window id (4 bytes each).
+    // SDL_MouseButtonEvent goes on: which (4), button, state, clicks, padding, x, y (4 each).
+    // SDL_KeyboardEvent goes on: state, repeat, two padding bytes, then the key: scan code, key code (4 each), modifiers (2).
     private int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
-        if ((uint)Marshal.ReadInt32(sdlEvent) == MouseButtonDown && Marshal.ReadByte(sdlEvent, 16) == LeftButton)
+        var type = (uint)Marshal.ReadInt32(sdlEvent);
+        if (type == MouseButtonDown && Marshal.ReadByte(sdlEvent, 16) == LeftButton)
         {
             var position = new Vector2(Marshal.ReadInt32(sdlEvent, 20), Marshal.ReadInt32(sdlEvent, 24));
             lock (presses)
             {
                 presses.Enqueue(position);
+            }
+        }
+        else if (type is KeyDown or KeyUp && Marshal.ReadByte(sdlEvent, 13) == 0
+            && KeyMap.ToEngine.TryGetValue(Marshal.ReadInt32(sdlEvent, 20), out var key))
+        {
+            var alt = (Marshal.ReadInt16(sdlEvent, 24) & AltModifiers) != 0;
+            lock (presses)
+            {
+                keys.Enqueue(new KeyChange(key, type == KeyDown, alt));
             }
         }
 

@@ -43,6 +43,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly WindowFrame frame;
     private readonly InputSampler input;
     private readonly QuitSignal quitSignal = new();
+
+    // A field initialiser runs before the base constructor, so the device opens while SDL makes the window.
+    private readonly AudioOutput audioOutput = AudioOutput.Begin(GameContent.Sounds);
     private ExposeWatch? exposeWatch;
     private readonly string dataPath;
     private readonly GameSurfaceCapture capture;
@@ -89,7 +92,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         texts = new TextDrawer(SystemFont.Find());
         renderer = new SceneRenderer(GraphicsDevice, texts);
-        audio = AudioOutput.Open(GameContent.Sounds, log);
+        audio = audioOutput.Open(log);
         var scenes = new YamlSceneSource(GameContent.Root, GameContent.Catalog());
         runtime = new Runtime(new RuntimeServices
         {

@@ -23,6 +23,7 @@ public sealed class SpriteRenderer : Component
     /// releases when its object is destroyed. A template's renderer never goes live, so only the
     /// copies on screen hold the picture (the bar's slots load theirs as items enter it).
     /// </summary>
+    [PicturePath]
     public string? SpritePath { get; set; }
 
     public Color Color { get; set; } = Color.White;

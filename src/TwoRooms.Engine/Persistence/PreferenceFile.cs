@@ -12,7 +12,7 @@ namespace TwoRooms.Engine.Persistence;
 /// </summary>
 internal sealed class PreferenceFile(string path, Log log)
 {
-    private static readonly JsonSerializerOptions ReadOptions = new() { AllowDuplicateProperties = false };
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     private static readonly JsonWriterOptions WriteOptions = new()
     {
@@ -83,21 +83,51 @@ internal sealed class PreferenceFile(string path, Log log)
 
         try
         {
-            using var stream = File.OpenRead(path);
-            var read = JsonSerializer.Deserialize<Dictionary<string, int>>(stream, ReadOptions)
-                ?? throw new JsonException("the file holds null instead of an object");
-            foreach (var (key, value) in read)
-            {
-                values.Add(key, value);
-            }
-
+            values = ParseValues(File.ReadAllBytes(path));
             return true;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
+            // A key that is not UTF-8 surfaces as an InvalidOperationException when it is read.
             problem = e.Message;
             return false;
         }
+    }
+
+    /// <summary>
+    /// One object of key to 32-bit integer and nothing else, each key once. Read token by token: the
+    /// store is opened before the window, and the reflection serializer's first use costs tens of
+    /// milliseconds there.
+    /// </summary>
+    private static SortedDictionary<string, int> ParseValues(ReadOnlySpan<byte> json)
+    {
+        var values = EmptyValues();
+        var reader = new Utf8JsonReader(json.StartsWith(Utf8Bom) ? json[Utf8Bom.Length..] : json);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+        {
+            throw new JsonException("the file does not hold an object");
+        }
+
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var key = reader.GetString()!;
+            if (!reader.Read() || reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out var value))
+            {
+                throw new JsonException($"the value of \"{key}\" is not a whole number of 32 bits");
+            }
+
+            if (!values.TryAdd(key, value))
+            {
+                throw new JsonException($"the key \"{key}\" appears twice");
+            }
+        }
+
+        if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
+        {
+            throw new JsonException("the file holds more than one object");
+        }
+
+        return values;
     }
 
     public void Write(SortedDictionary<string, int> values)

@@ -19,6 +19,7 @@ namespace TwoRooms.Game.Story;
 /// </summary>
 [NeedsObject("Element4_1", typeof(Element))]
 [NeedsObject(KeyCollider.ObjectName, typeof(KeyCollider))]
+[NeedsObject(KeyObject, typeof(Item))]
 [PollsGroup("Kigo", PuzzleSpriteManager.CellsTag)]
 [PollsGroup("ChasKigo", PuzzleSpriteManager.CellsTag)]
 [PollsGroup("Ches", PuzzleSpriteManager.CellsTag)]
@@ -144,8 +145,21 @@ public sealed class Main2 : RoomDirector
             puzzleColorManager.Enable("Key", -1);
             gimmickManager.GimmickAcquisition(GIMMICK.KEY_BOX, false);
             itemManager.Enable(ITEM.KEY_ITEM, true);
-            itemManager.Active(KeyObject, true);
+            ShowWhereItLies(KeyObject);
             key = true;
+        }
+    }
+
+    /// <summary>
+    /// Shows an item object if it lies in the view on screen; otherwise its view shows it when it is
+    /// next opened. A continued game replays the rules while the first wall is on screen, where the
+    /// key in its box does not belong.
+    /// </summary>
+    private void ShowWhereItLies(string itemObject)
+    {
+        if (Runtime.FindObject(itemObject).Parent == screenGraph.GetNowObject())
+        {
+            itemManager.Active(itemObject, true);
         }
     }
 

@@ -8,7 +8,8 @@ namespace TwoRooms.Game.Ui;
 
 /// <summary>
 /// While the player has the colour symbols on, each colour cell in sight carries a small shape
-/// for the colour it shows, on a light disc in front of the cell. A cell hidden for good, or
+/// for the colour it shows, on a light disc in front of the cell, and each colour clue in sight
+/// (<see cref="ColourClue"/>) the shape its cell shows at the answer. A cell hidden for good, or
 /// showing a colour outside its list, carries none. Switching the setting off takes them away.
 /// </summary>
 public sealed class ColourSymbols : Component
@@ -16,33 +17,41 @@ public sealed class ColourSymbols : Component
     public const string SymbolName = "ColourSymbol";
     private const float Depth = -0.05f;
 
-    private readonly Dictionary<PuzzleColor, (GameObject Symbol, int Shape)> shown = [];
+    private readonly Dictionary<GameObject, (GameObject Symbol, int Shape)> shown = [];
 
     protected override void Update()
     {
         var wanted = new PlayerSettings(Runtime.Settings).ColourSymbols;
-        foreach (var cellObject in wanted ? Runtime.FindAllWithTag("PuzzleColor") : [])
+        foreach (var cellObject in wanted ? Runtime.FindAllWithTag(PuzzleColorManager.CellsTag) : [])
         {
             if (cellObject.GetComponent<PuzzleColor>() is { } cell)
             {
-                Follow(cell);
+                var offset = cellObject.GetComponent<BoxCollider2D>()?.Offset ?? Vector2.Zero;
+                Follow(cellObject, ShownIndex(cell), offset, 1);
             }
         }
 
-        foreach (var (cell, (symbol, _)) in shown.ToArray())
+        foreach (var clueObject in wanted ? Runtime.FindAllWithTag(ColourClue.Tag) : [])
         {
-            if (!wanted || cell.GameObject.IsDestroyed)
+            if (clueObject.GetComponent<ColourClue>() is { } clue)
+            {
+                Follow(clueObject, clue.ShownIndex(), Vector2.Zero, clue.size);
+            }
+        }
+
+        foreach (var (bearer, (symbol, _)) in shown.ToArray())
+        {
+            if (!wanted || bearer.IsDestroyed)
             {
                 Runtime.Destroy(symbol);
-                shown.Remove(cell);
+                shown.Remove(bearer);
             }
         }
     }
 
-    private void Follow(PuzzleColor cell)
+    private void Follow(GameObject bearer, int shape, Vector2 place, float scale)
     {
-        var shape = ShownIndex(cell);
-        if (shown.TryGetValue(cell, out var current) && current.Shape == shape)
+        if (shown.TryGetValue(bearer, out var current) && current.Shape == shape)
         {
             return;
         }
@@ -52,7 +61,7 @@ public sealed class ColourSymbols : Component
             Runtime.Destroy(old);
         }
 
-        shown[cell] = (Build(cell, shape), shape);
+        shown[bearer] = (Build(bearer, shape, place, scale), shape);
     }
 
     /// <summary>The place in the list of the colour the cell shows, or −1 when none is shown.</summary>
@@ -66,13 +75,13 @@ public sealed class ColourSymbols : Component
         return cell.colors.FindIndex(c => PuzzleColor.Matches(c, renderer.Color));
     }
 
-    private GameObject Build(PuzzleColor cell, int shape)
+    private GameObject Build(GameObject bearer, int shape, Vector2 place, float scale)
     {
-        // Built apart, then placed under the cell in one step.
+        // Built apart, then placed under its bearer in one step.
         var symbol = new GameObject(SymbolName);
         symbol.SetActive(shape >= 0);
-        var offset = cell.GetComponent<BoxCollider2D>()?.Offset ?? Vector2.Zero;
-        symbol.Transform.LocalPosition = new Vector3(offset, Depth);
+        symbol.Transform.LocalPosition = new Vector3(place, Depth);
+        symbol.Transform.LocalScale = new Vector3(scale, scale, 1);
         AddRect(symbol, "Disc", Vector2.Zero, new Vector2(0.72f, 0.72f), 0, new Color(1, 1, 1, 0.9f), 0);
         if (shape >= 0)
         {
@@ -82,7 +91,7 @@ public sealed class ColourSymbols : Component
             }
         }
 
-        cell.GameObject.AddChild(symbol);
+        bearer.AddChild(symbol);
         return symbol;
     }
 

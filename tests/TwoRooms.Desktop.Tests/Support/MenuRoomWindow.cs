@@ -38,7 +38,7 @@ public static class MenuRoomWindow
 
     // Where the room's controls are, in pixels of the game picture (see content/templates/Menu.yaml).
     public const int MenuTabX = 950, MenuTabY = 240;
-    public const int HintEntryX = 540, HintEntryY = 640;
-    public const int YesX = 380, YesY = 700;
+    public const int HintEntryX = 540, HintEntryY = 710;
+    public const int YesX = 380, YesY = 720;
     public const int AdCloseX = 990, AdCloseY = 100;
 }

@@ -99,6 +99,8 @@ public sealed class PreferenceFileTests : IDisposable
     [InlineData("{\"DICE_ITEM\": 1.5}")]
     [InlineData("{\"DICE_ITEM\": 4294967296}")]
     [InlineData("{\"DICE_ITEM\": 1, \"DICE_ITEM\": 0}")]
+    [InlineData("{\"DICE_ITEM\": {\"begin\": 1}}")]
+    [InlineData("{\"DICE_ITEM\": 1} {\"begin\": 1}")]
     [InlineData("\u0000\u0001garbage")]
     public void A_damaged_file_is_kept_aside_with_one_log_line_and_the_store_starts_empty(string damaged)
     {
@@ -119,6 +121,19 @@ public sealed class PreferenceFileTests : IDisposable
         store.Save();
         Assert.Equal(1, PreferenceStore.Open(StoreFile, log).GetInt("begin"));
         Assert.Equal(damaged, File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void A_key_that_is_not_utf8_is_a_damaged_file()
+    {
+        byte[] damaged = [.. "{\""u8, 0xC3, 0x28, .. "\": 1}"u8];
+        File.WriteAllBytes(StoreFile, damaged);
+
+        var store = PreferenceStore.Open(StoreFile, log);
+
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder.Path, DataFolder.StoreFileName + ".damaged-*"))));
+        Assert.Equal(LogLevel.Error, Assert.Single(log.Lines).Level);
+        Assert.Equal(0, store.GetInt("begin"));
     }
 
     [Fact]

@@ -57,6 +57,40 @@ public sealed class ContentValidatorTests
     }
 
     [Fact]
+    public void A_picture_a_renderer_loads_later_by_its_path_is_checked_as_a_picture_field_is()
+    {
+        using var content = new ContentFolder()
+            .Scene("One", """
+                objects:
+                  - name: A
+                    components:
+                      - type: SpriteRenderer
+                        spritePath: Ui/Gone
+                  - name: B
+                    components:
+                      - type: SpriteRenderer
+                        spritePath: Ui/White
+                  - name: C
+                    components:
+                      - type: SpriteRenderer
+                        spritePath: ~
+                """)
+            .Template("Slot", "object:\n  name: Slot\n  children:\n    - name: Icon\n      components:\n        - type: SpriteRenderer\n          spritePath: Ui/Broken\n")
+            .Picture("Ui/White")
+            .Damaged("pictures/Ui/Broken.png");
+        var broken = $"picture 'Ui/Broken' cannot be read: {Path.Combine(content.Root, "pictures", "Ui", "Broken.png")}: no PNG header";
+
+        var report = new ContentValidator(content.Root, ContentFolder.Catalog()).Validate();
+
+        Assert.Equal(
+        [
+            "scenes/One.yaml:5: /A: SpriteRenderer.spritePath: no picture 'Ui/Gone'",
+            $"templates/Slot.yaml:7: /Slot/Icon: SpriteRenderer.spritePath: {broken}",
+        ], report.Problems.Select(p => p.ToString()));
+        Assert.Equal("2 problems: 1 scenes, 5 objects, 3 pictures", report.Summary);
+    }
+
+    [Fact]
     public void Clean_content_is_ok()
     {
         using var content = new ContentFolder()

@@ -44,12 +44,13 @@ public class HelpTests
         var host = MenuRoom.Open().AfterAdsAnswer();
         Assert.True(new PlayerSettings(host.Runtime.Settings).HandCursor);
         Assert.True(PointerOver(host, host.ScreenPointOf("Element1_1")));
+        Assert.True(PointerOver(host, host.PanelOverElement1_1()));
         Assert.True(PointerOver(host, host.ScreenPointOf("arrow")));
         Assert.True(PointerOver(host, host.ScreenPointOf("MenuTab")));
         Assert.False(PointerOver(host, new(540, 1000)));
 
         host.TapObject("MenuTab").Step();
-        Assert.False(PointerOver(host, host.ScreenPointOf("Element1_1")));
+        Assert.False(PointerOver(host, host.PanelOverElement1_1()));
         host.TapObject("HandCursorText").Step();
         Assert.Equal("HAND CURSOR:OFF", host.Get<UiText>("HandCursorText").Text);
         Assert.False(new PlayerSettings(host.Runtime.Settings).HandCursor);
@@ -93,10 +94,10 @@ public class HelpTests
         return TapAreas.ReactsAtPointer(host.Runtime);
     }
 
-    /// <summary>The shape each colour cell carries, read back from its drawn bars, in scene order.</summary>
-    private static int[] Symbols(TwoRooms.Engine.Hosting.HeadlessHost host) =>
-        host.Runtime.FindAllWithTag("PuzzleColor")
-            .Select(cell => cell.Children.FirstOrDefault(c => c.Name == ColourSymbols.SymbolName && c.ActiveInHierarchy))
+    /// <summary>The shape each object of the tag (colour cells unless said) carries, read back from its drawn bars, in scene order.</summary>
+    internal static int[] Symbols(TwoRooms.Engine.Hosting.HeadlessHost host, string tag = "PuzzleColor") =>
+        host.Runtime.FindAllWithTag(tag)
+            .Select(bearer => bearer.Children.FirstOrDefault(c => c.Name == ColourSymbols.SymbolName && c.ActiveInHierarchy))
             .Where(symbol => symbol is not null)
             .Select(symbol => ShapeOf(symbol!))
             .ToArray();

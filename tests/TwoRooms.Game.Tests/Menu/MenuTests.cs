@@ -19,13 +19,13 @@ public class MenuTests
         host.TapObject("MenuTab").Step();
         Assert.True(host.IsActive("Tab"));
         Assert.True(host.IsActive("ColliderEnable"));
-        host.TapObject("Element1_1").Step();
+        host.Tap(host.PanelOverElement1_1()).Step();
         Assert.Equal("Home1", host.CurrentView());
 
         host.TapObject("BackTab").Step();
         Assert.Equal(before, ActiveObjects(host));
         Assert.Equal(["SE4", "SE4"], host.EffectsHeard());
-        host.TapObject("Element1_1").Step();
+        host.Tap(host.PanelOverElement1_1()).Step();
         Assert.Equal("Element1_1", host.CurrentView());
     }
 

@@ -1,6 +1,10 @@
 using TwoRooms.Engine.Hosting;
+using TwoRooms.Engine.Rendering;
+using TwoRooms.Game.Core.Pictures;
 using TwoRooms.Game.Gimmicks;
+using TwoRooms.Game.Items;
 using TwoRooms.Walkthroughs;
+using static TwoRooms.Walkthroughs.Move;
 
 namespace TwoRooms.Game.Tests.Rooms;
 
@@ -35,6 +39,28 @@ public class ContinueTests
         Assert.False(host.BlockerUp());
         host.Play(steps, from: cut).Until(next);
     }
+
+    [Fact]
+    public void A_continue_after_the_key_box_opened_shows_the_key_in_the_box_only_not_on_the_first_wall()
+    {
+        const string key = "uploads_files_179010_Worn_Key3";
+        var steps = Room2Walkthrough.Steps;
+        var take = Array.FindIndex(steps, m => m.Kind == MoveKind.Take && m.Item == ITEM.KEY_ITEM);
+        using var folder = new StoreFolder();
+        Rooms.ThroughRoom1(folder).Play(steps, to: take); // the box opened, the key lying in it
+
+        var host = Rooms.Continue(folder, "Room2");
+
+        Assert.Equal("Home3", host.CurrentView());
+        Assert.DoesNotContain(ResourcesFilePath.filePathDic[key], Drawn(host));
+        Assert.DoesNotContain(key, host.TappableInViews());
+        host.Play([Enter("Element3_1"), Enter("Element3_1_2")]);
+        Assert.Contains(ResourcesFilePath.filePathDic[key], Drawn(host));
+        Assert.Contains(key, host.TappableInViews());
+        host.Play(steps, from: take).Until("Ending");
+    }
+
+    private static IEnumerable<string?> Drawn(HeadlessHost host) => new DrawList().Build(host.Runtime).Select(i => i.Picture?.Path);
 
     private static GIMMICK[] DoneGimmicks(HeadlessHost host) => Enum.GetValues<GIMMICK>().Where(host.Gimmicks().GetAcquisition).ToArray();
 }

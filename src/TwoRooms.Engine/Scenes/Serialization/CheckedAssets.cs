@@ -15,6 +15,8 @@ internal sealed class CheckedAssets(IPictureSource pictures, IAudioBackend audio
 
     public int PicturesChecked => checkedPictures.Count;
 
+    public bool ChecksPicturePaths => true;
+
     public Picture? Picture(string path) => checkedPictures.Get(path, p =>
     {
         var picture = pictures.Load(p, ResourcePath.Split(p));

@@ -41,7 +41,15 @@ internal static class ComponentReader
                 continue;
             }
 
-            ValueReader.Read(value, member.Type, site, v => Set(member, component, v, site, value));
+            Action<object?> assign = v => Set(member, component, v, site, value);
+            if (member.NamesPicture)
+            {
+                ValueReader.ReadPicturePath(value, site, assign);
+            }
+            else
+            {
+                ValueReader.Read(value, member.Type, site, assign);
+            }
         }
     }
 

@@ -9,6 +9,9 @@ namespace TwoRooms.Engine.Scenes.Serialization;
 /// </summary>
 internal interface ISceneAssets
 {
+    /// <summary>Whether a picture named only by its path (<see cref="PicturePathAttribute"/>) is looked up now too.</summary>
+    bool ChecksPicturePaths { get; }
+
     Picture? Picture(string path);
 
     AudioClip? Clip(string path);
@@ -20,6 +23,8 @@ internal interface ISceneAssets
 /// </summary>
 internal sealed class RuntimeAssets(Runtime runtime) : ISceneAssets
 {
+    public bool ChecksPicturePaths => false; // its component loads it when it is shown
+
     public Picture? Picture(string path) => runtime.Resources.Load(path, reportMissing: false);
 
     public AudioClip? Clip(string path) => runtime.Audio.Backend.LoadClip(path);

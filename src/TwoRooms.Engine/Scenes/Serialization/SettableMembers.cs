@@ -1,14 +1,18 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using TwoRooms.Engine.Resources;
 
 namespace TwoRooms.Engine.Scenes.Serialization;
 
 /// <summary>A public field or settable property a scene file can write.</summary>
-internal sealed class SettableMember(string name, Type type, Action<object, object?> set)
+internal sealed class SettableMember(MemberInfo member, Type type, Action<object, object?> set)
 {
-    public string Name { get; } = name;
+    public string Name { get; } = member.Name;
 
     public Type Type { get; } = type;
+
+    /// <summary>A text naming a picture its component loads later (<see cref="PicturePathAttribute"/>).</summary>
+    public bool NamesPicture { get; } = member.IsDefined(typeof(PicturePathAttribute));
 
     public void Set(object target, object? value) => set(target, value);
 }
@@ -30,7 +34,7 @@ internal sealed class SettableMembers
         {
             if (!field.IsInitOnly && !field.IsLiteral)
             {
-                byName.TryAdd(field.Name, new SettableMember(field.Name, field.FieldType, field.SetValue));
+                byName.TryAdd(field.Name, new SettableMember(field, field.FieldType, field.SetValue));
             }
         }
 
@@ -38,7 +42,7 @@ internal sealed class SettableMembers
         {
             if (property.SetMethod is { IsPublic: true } && property.GetIndexParameters().Length == 0)
             {
-                byName.TryAdd(property.Name, new SettableMember(property.Name, property.PropertyType, property.SetValue));
+                byName.TryAdd(property.Name, new SettableMember(property, property.PropertyType, property.SetValue));
             }
         }
     }

@@ -225,28 +225,58 @@ internal static class ValueReader
     private static void ReadAsset<T>(DataNode node, FieldSite site, string what, Func<string, T?> load, Action<object?> assign)
         where T : class
     {
-        if (AsScalar(node, site, $"a {what} path") is not { } path)
+        if (AsScalar(node, site, $"a {what} path") is { } path && TryLoad(node, path.Text, site, what, load, out var asset))
         {
-            return;
+            assign(asset);
         }
+    }
 
-        T? asset;
+    /// <summary>
+    /// A picture's path kept as text for its component to load later; where the content is being
+    /// checked, the picture is looked up as a picture field's would be, so a missing one is reported.
+    /// </summary>
+    public static void ReadPicturePath(DataNode node, FieldSite site, Action<object?> assign)
+    {
+        if (node is ScalarNode { IsNull: true })
+        {
+            assign(null);
+        }
+        else if (AsScalar(node, site, "a picture path") is { } path)
+        {
+            var assets = site.File.Session.Assets;
+            if (assets.ChecksPicturePaths)
+            {
+                TryLoad(node, path.Text, site, "picture", assets.Picture, out _);
+            }
+
+            assign(path.Text);
+        }
+    }
+
+    /// <summary>
+    /// The asset at <paramref name="path"/>, null and reported when there is none; false, reported,
+    /// when the file is there but cannot be read.
+    /// </summary>
+    private static bool TryLoad<T>(DataNode node, string path, FieldSite site, string what, Func<string, T?> load, out T? asset)
+        where T : class
+    {
         try
         {
-            asset = load(path.Text);
+            asset = load(path);
         }
         catch (UnreadableAssetException e)
         {
-            site.MissingAsset(node, e.For(what, path.Text));
-            return;
+            site.MissingAsset(node, e.For(what, path));
+            asset = null;
+            return false;
         }
 
         if (asset == null)
         {
-            site.MissingAsset(node, $"no {what} '{path.Text}'");
+            site.MissingAsset(node, $"no {what} '{path}'");
         }
 
-        assign(asset);
+        return true;
     }
 
     private static void ReadArray(DataNode node, Type elementType, FieldSite site, Action<object?> assign)
