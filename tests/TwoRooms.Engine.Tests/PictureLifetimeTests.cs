@@ -1,7 +1,9 @@
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Hosting;
+using TwoRooms.Engine.Rendering;
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Engine.Tests.Fixtures;
+using TwoRooms.Engine.Tests.Scenes;
 using static TwoRooms.Engine.Tests.Fixtures.Build;
 
 namespace TwoRooms.Engine.Tests;
@@ -67,6 +69,48 @@ public sealed class PictureLifetimeTests : IDisposable
         host.Step();
         Assert.Equal(0, runtime.Resources.LivePictures);
         Assert.Equal(1, source.Releases["Slot"]);
+    }
+
+    [Fact]
+    public void An_object_kept_across_a_load_keeps_the_pictures_its_scene_file_named_for_it_until_it_is_destroyed()
+    {
+        using var content = new ContentFolder()
+            .Scene("First", """
+                objects:
+                  - name: Kept
+                    components:
+                      - type: SpriteRenderer
+                        sprite: Ui/Kept
+                    children:
+                      - name: Badge
+                        components:
+                          - type: SpriteRenderer
+                            sprite: Ui/Badge
+                  - name: Left
+                    components:
+                      - type: SpriteRenderer
+                        sprite: Ui/Left
+                """)
+            .Scene("Second", "objects:\n  - name: Other\n")
+            .Picture("Ui/Kept").Picture("Ui/Badge").Picture("Ui/Left");
+        var host = HeadlessHost.ForContent(content.Root, ContentFolder.Catalog()).LoadScene("First");
+        var runtime = host.Runtime;
+        var left = host.Find("Left").GetComponent<SpriteRenderer>()!.Sprite!;
+        runtime.DontDestroyOnLoad(host.Find("Badge"));
+
+        host.LoadScene("Second");
+
+        Assert.True(left.IsReleased);
+        Assert.Equal(["Ui/Kept", "Ui/Badge"], new DrawList().Build(runtime).Select(i => i.Picture?.Path));
+        Assert.Equal(2, runtime.Resources.LivePictures);
+
+        runtime.Destroy(host.Find("Badge"));
+        host.Step();
+        Assert.Equal(["Ui/Kept"], new DrawList().Build(runtime).Select(i => i.Picture?.Path));
+        Assert.Equal(1, runtime.Resources.LivePictures);
+        runtime.Destroy(host.Find("Kept"));
+        host.Step();
+        Assert.Equal(0, runtime.Resources.LivePictures);
     }
 
     /// <summary>A scene per name list: "Wall Arrow" is two objects, each a renderer of the picture it is named after.</summary>

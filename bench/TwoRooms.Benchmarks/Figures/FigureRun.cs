@@ -168,6 +168,9 @@ public static class FigureRun
         }
 
         Console.WriteLine(new Figure("start to first frame, median", Stats.Median(game), "ms", Stats.Median(bare), "bare window", 1.5));
+
+        // The first start has no JIT profile in its data folder yet; the later ones compile ahead what it noted.
+        Console.WriteLine(new Figure("start to first frame, first start", game[0], "ms", bare[0], "bare window, its first run", 0));
     }
 
     private static string Xdotool(params string[] arguments)

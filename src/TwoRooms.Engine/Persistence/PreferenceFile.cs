@@ -31,7 +31,7 @@ internal sealed class PreferenceFile(string path, Log log)
 
     private string TempPath => Path + ".tmp";
 
-    public static SortedDictionary<string, int> EmptyValues() => new(StringComparer.Ordinal);
+    public static Dictionary<string, int> EmptyValues() => new(StringComparer.Ordinal);
 
     /// <summary>
     /// The values of the file. A missing file is an empty store; anything at the path that is not a
@@ -39,7 +39,7 @@ internal sealed class PreferenceFile(string path, Log log)
     /// Either way a temporary file left by a write that crashed before its rename is the last
     /// complete write, and is taken when it is newer than what stands at the path.
     /// </summary>
-    public SortedDictionary<string, int> Read()
+    public Dictionary<string, int> Read()
     {
         var exists = File.Exists(Path) || Directory.Exists(Path);
         string? problem = null;
@@ -57,7 +57,7 @@ internal sealed class PreferenceFile(string path, Log log)
         return recovered ?? EmptyValues();
     }
 
-    private SortedDictionary<string, int>? RecoverTemp(DateTime newerThan)
+    private Dictionary<string, int>? RecoverTemp(DateTime newerThan)
     {
         if (!File.Exists(TempPath) || LastWrite(TempPath) <= newerThan || !TryParse(TempPath, out var values, out _))
         {
@@ -71,7 +71,7 @@ internal sealed class PreferenceFile(string path, Log log)
     private static DateTime LastWrite(string path) =>
         Directory.Exists(path) ? Directory.GetLastWriteTimeUtc(path) : File.GetLastWriteTimeUtc(path);
 
-    private static bool TryParse(string path, out SortedDictionary<string, int> values, out string? problem)
+    private static bool TryParse(string path, out Dictionary<string, int> values, out string? problem)
     {
         values = EmptyValues();
         problem = null;
@@ -99,7 +99,7 @@ internal sealed class PreferenceFile(string path, Log log)
     /// store is opened before the window, and the reflection serializer's first use costs tens of
     /// milliseconds there.
     /// </summary>
-    private static SortedDictionary<string, int> ParseValues(ReadOnlySpan<byte> json)
+    private static Dictionary<string, int> ParseValues(ReadOnlySpan<byte> json)
     {
         var values = EmptyValues();
         var reader = new Utf8JsonReader(json.StartsWith(Utf8Bom) ? json[Utf8Bom.Length..] : json);
@@ -130,7 +130,7 @@ internal sealed class PreferenceFile(string path, Log log)
         return values;
     }
 
-    public void Write(SortedDictionary<string, int> values)
+    public void Write(Dictionary<string, int> values)
     {
         if (keepOffDisk)
         {
@@ -160,15 +160,17 @@ internal sealed class PreferenceFile(string path, Log log)
         }
     }
 
-    private static byte[] Serialize(SortedDictionary<string, int> values)
+    private static byte[] Serialize(Dictionary<string, int> values)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, WriteOptions))
         {
             writer.WriteStartObject();
-            foreach (var (key, value) in values)
+            var keys = values.Keys.ToArray();
+            Array.Sort(keys, StringComparer.Ordinal);
+            foreach (var key in keys)
             {
-                writer.WriteNumber(key, value);
+                writer.WriteNumber(key, values[key]);
             }
 
             writer.WriteEndObject();

@@ -9,10 +9,10 @@ namespace TwoRooms.Engine.Persistence;
 /// </summary>
 public sealed class PreferenceStore
 {
-    private readonly SortedDictionary<string, int> values;
+    private readonly Dictionary<string, int> values;
     private readonly PreferenceFile? file;
 
-    private PreferenceStore(SortedDictionary<string, int> values, PreferenceFile? file)
+    private PreferenceStore(Dictionary<string, int> values, PreferenceFile? file)
     {
         this.values = values;
         this.file = file;

@@ -204,6 +204,8 @@ public sealed partial class Runtime
             {
                 RunStep(component, DestroyStep);
             }
+
+            ReleaseKeptPictures(o);
         }
 
         target.Detach();

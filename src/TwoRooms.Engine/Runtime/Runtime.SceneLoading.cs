@@ -8,12 +8,20 @@ namespace TwoRooms.Engine;
 /// current scene's objects are destroyed (survivors stay), the new scene's objects are built and
 /// placed, and their enable steps run. Their start steps come at the start of the next frame.
 /// The pictures the scene's file names are the scene's: they are released when it is left, after
-/// its objects are gone (a picture the next scene names too stays loaded, shared).
+/// its objects are gone (a picture the next scene names too stays loaded, shared). Those named by
+/// an object kept across the load go with it instead, and are released when it is destroyed.
 /// </summary>
 public sealed partial class Runtime
 {
     private string? pendingScene;
     private List<Picture> scenePictures = [];
+    private bool buildingScene;
+
+    /// <summary>The object whose field named each picture of the scene being built or on screen.</summary>
+    private readonly Dictionary<Picture, GameObject> namedBy = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Pictures named in a left scene's file by objects kept across the load: theirs until they are destroyed.</summary>
+    private readonly Dictionary<GameObject, List<Picture>> keptPictures = [];
 
     /// <summary>
     /// Raised after every scene load, once the new scene's objects are placed and enabled (before
@@ -35,12 +43,17 @@ public sealed partial class Runtime
         IReadOnlyList<GameObject> roots;
         try
         {
+            buildingScene = true;
             roots = Resources.LoadingFor(pictures, () => source.Load(sceneName, this));
         }
         catch
         {
-            Resources.ReleaseAll(pictures);
+            LetGoOf(pictures);
             throw;
+        }
+        finally
+        {
+            buildingScene = false;
         }
 
         foreach (var root in sceneRoots.ToArray())
@@ -48,7 +61,7 @@ public sealed partial class Runtime
             DestroyNow(root);
         }
 
-        Resources.ReleaseAll(scenePictures);
+        LetGoOf(scenePictures);
         scenePictures = pictures;
 
         ActiveSceneName = sceneName;
@@ -64,6 +77,47 @@ public sealed partial class Runtime
 
         Tweens.DropFinishedTargets();
         SceneLoaded?.Invoke();
+    }
+
+    /// <summary>Notes that a field of <paramref name="owner"/> names <paramref name="picture"/>, while a scene's file is being built.</summary>
+    internal void NoteNamedBy(Picture picture, GameObject owner)
+    {
+        if (buildingScene)
+        {
+            namedBy[picture] = owner;
+        }
+    }
+
+    /// <summary>Releases a scene's pictures, except those an object kept across the load named: they stay with it.</summary>
+    private void LetGoOf(List<Picture> pictures)
+    {
+        foreach (var picture in pictures)
+        {
+            if (namedBy.Remove(picture, out var owner) && owner.Root.survivesLoad && !owner.IsDestroyed)
+            {
+                if (!keptPictures.TryGetValue(owner, out var kept))
+                {
+                    keptPictures[owner] = kept = [];
+                }
+
+                kept.Add(picture);
+            }
+            else
+            {
+                Resources.Release(picture);
+            }
+        }
+
+        pictures.Clear();
+    }
+
+    /// <summary>A kept object being destroyed lets go of the pictures it took along.</summary>
+    private void ReleaseKeptPictures(GameObject destroyed)
+    {
+        if (keptPictures.Remove(destroyed, out var pictures))
+        {
+            Resources.ReleaseAll(pictures);
+        }
     }
 
     private void LoadPendingScene()

@@ -17,7 +17,7 @@ internal sealed class CheckedAssets(IPictureSource pictures, IAudioBackend audio
 
     public bool ChecksPicturePaths => true;
 
-    public Picture? Picture(string path) => checkedPictures.Get(path, p =>
+    public Picture? Picture(string path, GameObject? namedBy = null) => checkedPictures.Get(path, p =>
     {
         var picture = pictures.Load(p, ResourcePath.Split(p));
         if (picture != null)

@@ -12,7 +12,8 @@ internal interface ISceneAssets
     /// <summary>Whether a picture named only by its path (<see cref="PicturePathAttribute"/>) is looked up now too.</summary>
     bool ChecksPicturePaths { get; }
 
-    Picture? Picture(string path);
+    /// <summary>The picture a field of <paramref name="namedBy"/> names.</summary>
+    Picture? Picture(string path, GameObject? namedBy);
 
     AudioClip? Clip(string path);
 }
@@ -25,7 +26,16 @@ internal sealed class RuntimeAssets(Runtime runtime) : ISceneAssets
 {
     public bool ChecksPicturePaths => false; // its component loads it when it is shown
 
-    public Picture? Picture(string path) => runtime.Resources.Load(path, reportMissing: false);
+    public Picture? Picture(string path, GameObject? namedBy)
+    {
+        var picture = runtime.Resources.Load(path, reportMissing: false);
+        if (picture != null && namedBy != null)
+        {
+            runtime.NoteNamedBy(picture, namedBy);
+        }
+
+        return picture;
+    }
 
     public AudioClip? Clip(string path) => runtime.Audio.Backend.LoadClip(path);
 }

@@ -107,7 +107,7 @@ internal static class ValueReader
             },
             [typeof(Vector3)] = static (n, _, s, a) => ReadVector3(n, s, 0f, v => a(v)),
             [typeof(Color)] = static (n, _, s, a) => ReadColor(n, s, a),
-            [typeof(Picture)] = static (n, _, s, a) => ReadAsset(n, s, "picture", s.File.Session.Assets.Picture, a),
+            [typeof(Picture)] = static (n, _, s, a) => ReadAsset(n, s, "picture", path => s.File.Session.Assets.Picture(path, s.Owner), a),
             [typeof(AudioClip)] = static (n, _, s, a) => ReadAsset(n, s, "sound clip", s.File.Session.Assets.Clip, a),
             [typeof(SceneEvent)] = static (n, _, s, a) => ReferenceReader.ReadEvent(n, s, a),
         };
@@ -246,7 +246,7 @@ internal static class ValueReader
             var assets = site.File.Session.Assets;
             if (assets.ChecksPicturePaths)
             {
-                TryLoad(node, path.Text, site, "picture", assets.Picture, out _);
+                TryLoad(node, path.Text, site, "picture", p => assets.Picture(p, null), out _);
             }
 
             assign(path.Text);

@@ -36,9 +36,15 @@ public sealed class YamlSceneSource(string contentRoot, ComponentCatalog catalog
     internal static IReadOnlyList<string> NamesIn(string contentRoot, string folder)
     {
         var full = Path.Combine(contentRoot, folder);
-        return Directory.Exists(full)
-            ? Directory.EnumerateFiles(full, "*.yaml").Select(f => Path.GetFileNameWithoutExtension(f)).Order(StringComparer.Ordinal).ToList()
-            : [];
+        if (!Directory.Exists(full))
+        {
+            return [];
+        }
+
+        // Plain arrays: the host asks before its window opens, where each generic query the JIT compiles is felt.
+        var names = Array.ConvertAll(Directory.GetFiles(full, "*.yaml"), file => Path.GetFileNameWithoutExtension(file));
+        Array.Sort(names, StringComparer.Ordinal);
+        return names;
     }
 
     private LoadSession Session(Runtime runtime) =>
