@@ -48,28 +48,45 @@ public class PictureTests
     }
 
     [Fact]
-    public void EveryLargePictureHasAPackedTwinWithExactlyItsPixelsAndNoSmallOneHas()
+    public void EveryLargePictureHasAPackedTwinAndAHalfLevelWithItsPixelsAndNoSmallOneHas()
     {
         var pictures = Directory.EnumerateFiles(Path.Combine(BuiltContent.Folder, "pictures"), "*.png", SearchOption.AllDirectories).ToList();
-        var large = pictures.Where(f => PngHeader.Read(f) is { } h && h.Width * h.Height >= 512 * 512).ToList();
-        var packed = Directory.EnumerateFiles(Path.Combine(BuiltContent.Folder, "pictures"), "*" + PackedPicture.Extension, SearchOption.AllDirectories)
-            .Select(f => f[..^PackedPicture.Extension.Length] + ".png").Order(StringComparer.Ordinal);
-        Assert.Equal(large.Order(StringComparer.Ordinal), packed);
+        var large = pictures.Where(f => PngHeader.Read(f) is { } h && h.Width * h.Height >= 512 * 512).Order(StringComparer.Ordinal).ToList();
+        var packedFiles = Directory.EnumerateFiles(Path.Combine(BuiltContent.Folder, "pictures"), "*" + PackedPicture.Extension, SearchOption.AllDirectories).ToList();
+        var halves = packedFiles.Where(f => f.EndsWith(PackedPicture.HalfExtension, StringComparison.Ordinal)).ToList();
+        Assert.Equal(large, packedFiles.Except(halves).Select(f => f[..^PackedPicture.Extension.Length] + ".png").Order(StringComparer.Ordinal));
+        Assert.Equal(large, halves.Select(f => f[..^PackedPicture.HalfExtension.Length] + ".png").Order(StringComparer.Ordinal));
 
-        // A view (opaque) and the largest picture with see-through pixels: both unpack to what Skia decodes from the PNG.
+        // A view (opaque) and the largest picture with see-through pixels: both unpack to what Skia
+        // decodes from the PNG, and their half levels to the mean of each 2×2 block of it.
         var view = BuiltContent.Picture(ResourcesFilePath.filePathDic["Home1"]);
         var seeThrough = large.Where(f => File.ReadAllBytes(f)[25] == 6).MaxBy(f => new FileInfo(f).Length);
         foreach (var file in new[] { view, seeThrough }.OfType<string>())
         {
             using var codec = SKCodec.Create(file);
             codec.GetPixels(new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul), out var expected);
-            var bytes = File.ReadAllBytes(file[..^4] + PackedPicture.Extension);
-            Assert.True(PackedPicture.TryReadSize(bytes, out var width, out var height));
-            Assert.Equal((codec.Info.Width, codec.Info.Height), (width, height));
-            var unpacked = new byte[width * height * 4];
-            Assert.True(PackedPicture.TryUnpack(bytes, unpacked));
-            Assert.True(expected.AsSpan().SequenceEqual(unpacked), $"{file}: the packed pixels differ");
+            var (width, height) = (codec.Info.Width, codec.Info.Height);
+            Assert.True(expected.AsSpan().SequenceEqual(Unpacked(file[..^4] + PackedPicture.Extension, width, height)), $"{file}: the packed pixels differ");
+            var half = Unpacked(file[..^4] + PackedPicture.HalfExtension, width / 2, height / 2);
+            var far = Enumerable.Range(0, half.Length).Where(i =>
+            {
+                var (x, y, c) = (i / 4 % (width / 2) * 2, i / 4 / (width / 2) * 2, i % 4);
+                var sum = expected[(y * width + x) * 4 + c] + expected[(y * width + x + 1) * 4 + c] +
+                    expected[((y + 1) * width + x) * 4 + c] + expected[((y + 1) * width + x + 1) * 4 + c];
+                return Math.Abs(half[i] * 4 - sum) > 4;
+            });
+            Assert.False(far.Any(), $"{file}: the half level is not the picture at half size");
         }
+    }
+
+    private static byte[] Unpacked(string packedFile, int width, int height)
+    {
+        var bytes = File.ReadAllBytes(packedFile);
+        Assert.True(PackedPicture.TryReadSize(bytes, out var packedWidth, out var packedHeight));
+        Assert.Equal((width, height), (packedWidth, packedHeight));
+        var pixels = new byte[width * height * 4];
+        Assert.True(PackedPicture.TryUnpack(bytes, pixels));
+        return pixels;
     }
 
     [Fact]

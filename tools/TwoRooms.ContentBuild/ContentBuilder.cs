@@ -75,6 +75,7 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
             if (RuntimePicture.IsPacked(png))
             {
                 record.Make(Output, RuntimePicture.PackedFile(drawing.OutputFile), [png], () => RuntimePicture.Pack(png));
+                record.Make(Output, RuntimePicture.HalfFile(drawing.OutputFile), [png], () => RuntimePicture.PackHalf(png));
             }
         });
         var lines = book.Hotspots().Select(h => h.ToLine() + "\n")

@@ -32,7 +32,7 @@ public class PictureLoadBenchmarks
     public int SkiaDecodeThenSetData()
     {
         loader ??= new TextureLoader(window!.GraphicsDevice);
-        var texture = loader.Load(file);
+        var texture = loader.Load(file, half: false, out _);
         loader.Return(texture);
         return texture.Width;
     }

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using TwoRooms.Benchmarks.Figures;
 using TwoRooms.Desktop.Drawing;
 using TwoRooms.Desktop.Windowing;
 using TwoRooms.Engine;
@@ -44,9 +45,7 @@ public class WindowFrameBenchmarks
     [Benchmark]
     public void Frame()
     {
-        renderer!.DrawGame(runtime!);
-        renderer.Compose(runtime!.Screen.Viewport);
-        window!.GraphicsDevice.Present();
+        HostFrame.Draw(renderer!, runtime!, window!.GraphicsDevice, force: true);
     }
 
     [GlobalCleanup]

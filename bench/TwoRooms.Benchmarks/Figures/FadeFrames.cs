@@ -23,11 +23,9 @@ public static class FadeFrames
         using var window = BenchWindow.Open(540, 960);
         using var texts = new TextDrawer(SystemFont.Find());
         using var renderer = new SceneRenderer(window.GraphicsDevice, texts);
-        var runtime = new Runtime(new RuntimeServices
-        {
-            Scenes = new FadeScene(),
-            Pictures = new TexturePictureSource(window.GraphicsDevice, GameContent.Pictures),
-        });
+        var pictures = new TexturePictureSource(window.GraphicsDevice, GameContent.Pictures);
+        pictures.ShowAt(960, Screen.DefaultDesignHeight); // as the window tells it
+        var runtime = new Runtime(new RuntimeServices { Scenes = new FadeScene(), Pictures = pictures });
         runtime.Screen.Resize(540, 960);
         runtime.LoadSceneNow("Fade");
         runtime.Step(1 / 60f);

@@ -18,7 +18,8 @@ public static class FormatFigures
 
     public static void Print()
     {
-        var packed = Directory.EnumerateFiles(GameContent.Pictures, "*" + PackedPicture.Extension, SearchOption.AllDirectories).ToList();
+        var packed = Directory.EnumerateFiles(GameContent.Pictures, "*" + PackedPicture.Extension, SearchOption.AllDirectories)
+            .Where(f => !f.EndsWith(PackedPicture.HalfExtension, StringComparison.Ordinal)).ToList();
         if (packed.Count == 0)
         {
             Console.WriteLine(new Reading("packed pictures", 0, "", "the content build packs the large ones"));
@@ -35,8 +36,8 @@ public static class FormatFigures
         {
             var source = file[..^PackedPicture.Extension.Length] + ".png";
             png.Add(Best(() => PictureDecoder.Decode(source, buffer)));
-            fast.Add(Best(() => loader.Decode(source)));
-            var picture = loader.Decode(source);
+            fast.Add(Best(() => loader.Decode(source, half: false, out _)));
+            var picture = loader.Decode(source, half: false, out _);
             using var texture = new Texture2D(window.GraphicsDevice, picture.Width, picture.Height);
             upload.Add(Best(() => texture.SetData(picture.Pixels, 0, picture.ByteCount)));
         }

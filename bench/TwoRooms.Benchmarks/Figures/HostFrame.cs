@@ -4,21 +4,15 @@ using TwoRooms.Engine;
 
 namespace TwoRooms.Benchmarks.Figures;
 
-/// <summary>A frame as the host draws it: the game picture, then the window, then a present.</summary>
+/// <summary>A frame as the host draws it: drawn into the window and presented when it changed (or when forced), else nothing.</summary>
 public static class HostFrame
 {
     public static void Draw(SceneRenderer renderer, Runtime runtime, GraphicsDevice device, bool force)
     {
-        if (force)
+        if (renderer.Refresh(runtime) || force)
         {
-            renderer.DrawGame(runtime);
+            renderer.DrawWindow(runtime);
+            device.Present();
         }
-        else
-        {
-            renderer.DrawGameIfChanged(runtime);
-        }
-
-        renderer.Compose(runtime.Screen.Viewport);
-        device.Present();
     }
 }

@@ -15,7 +15,7 @@ namespace TwoRooms.Benchmarks.Figures;
 /// A tour of the test room in a real window with the host's own picture source and renderer: each
 /// tap on a hotspot or an arrow changes the view. A change is timed from the tap's frame step to the
 /// presented frame; its floor is reading, decoding and uploading exactly the pictures that change
-/// loaded, into textures made beforehand. Between changes the room stands still for a few frames,
+/// loaded, at the level the host loaded them, into textures made beforehand. Between changes the room stands still for a few frames,
 /// drawn as the host draws them, and the longest frame of the whole tour is kept.
 /// </summary>
 public sealed class ViewTour : IDisposable
@@ -40,7 +40,9 @@ public sealed class ViewTour : IDisposable
         texts = new TextDrawer(SystemFont.Find());
         renderer = new SceneRenderer(window.GraphicsDevice, texts);
         floorLoader = new TextureLoader(window.GraphicsDevice);
-        pictures = new LoadRecorder(new TexturePictureSource(window.GraphicsDevice, GameContent.Pictures));
+        var source = new TexturePictureSource(window.GraphicsDevice, GameContent.Pictures);
+        source.ShowAt(960, Engine.Screen.DefaultDesignHeight); // as the window tells it
+        pictures = new LoadRecorder(source);
         host = new HeadlessHost(new YamlSceneSource(GameContent.Root, GameContent.Catalog()), pictures, width: 540, height: 960,
             audio: new RecordingAudioBackend(GameContent.Sounds));
         host.LoadScene("TestRoom").Step();
@@ -103,13 +105,13 @@ public sealed class ViewTour : IDisposable
     }
 
     /// <summary>Reading, decoding and uploading the given files into textures that already exist.</summary>
-    private double FloorOf(IEnumerable<string> files)
+    private double FloorOf(IEnumerable<(string File, bool Half)> files)
     {
         var clock = new Stopwatch();
-        foreach (var file in files)
+        foreach (var (file, half) in files)
         {
             clock.Start();
-            var (width, height, pixels) = FloorDecode.Read(floorLoader, file);
+            var (width, height, pixels) = FloorDecode.Read(floorLoader, file, half);
             clock.Stop();
             if (!floorTextures.TryGetValue((width, height), out var texture))
             {
@@ -137,17 +139,17 @@ public sealed class ViewTour : IDisposable
         window.Dispose();
     }
 
-    /// <summary>Passes loads through and remembers which files they read.</summary>
+    /// <summary>Passes loads through and remembers which files they read, and at which level.</summary>
     private sealed class LoadRecorder(TexturePictureSource inner) : IPictureSource
     {
-        public List<string> Loaded { get; } = [];
+        public List<(string File, bool Half)> Loaded { get; } = [];
 
         public Picture? Load(string path, IReadOnlyList<string> segments)
         {
             var picture = inner.Load(path, segments);
             if (picture != null)
             {
-                Loaded.Add(FloorDecode.FileOf(inner.Root, segments));
+                Loaded.Add((FloorDecode.FileOf(inner.Root, segments), ((PictureTexture)picture.Native!).Half));
             }
 
             return picture;

@@ -20,10 +20,10 @@ public sealed class AdScreen(Log log) : IAdPresenter
     public const int CloseDelaySteps = 120;
     public const int RewardSteps = 300;
 
-    /// <summary>A phone's density-independent pixel on the 1080-pixel-wide game picture.</summary>
+    /// <summary>A phone's density-independent pixel on the 1080-pixel-wide design surface.</summary>
     public const float PixelsPerDp = 3f;
 
-    // The close button: a square at the top right of the game picture, in its pixels.
+    // The close button: a square at the top right of the design surface, in its pixels.
     public const float CloseX = 990, CloseY = 100, CloseSize = 130;
 
     private const string BannerPicture = @"DummyAds\Banners\BANNER";

@@ -8,7 +8,7 @@ namespace TwoRooms.Desktop.Drawing;
 
 /// <summary>
 /// What the host draws over the game each frame: <see cref="InWorld"/> in world units through the
-/// main camera (the tap-area outlines), then <see cref="OnSurface"/> in pixels of the game picture,
+/// main camera (the tap-area outlines), then <see cref="OnSurface"/> in pixels of the design surface,
 /// origin at its top left (the ads). Both are drawn after the scene, in the order added.
 /// </summary>
 public sealed class HostLayers
@@ -39,14 +39,14 @@ public sealed class HostLayers
         OnSurface.Clear();
     }
 
-    /// <summary>A solid rectangle on the game picture, centred on (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    /// <summary>A solid rectangle on the design surface, centred on (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public void Rect(float x, float y, float width, float height, Color color) =>
         OnSurface.Add(Item(DrawKind.Sprite, x, y, color, null, width, height, null, 0));
 
     public void Picture(Picture picture, float x, float y, float width, float height) =>
         OnSurface.Add(Item(DrawKind.Sprite, x, y, Color.White, picture, width, height, null, 0));
 
-    /// <summary>A line of text on the game picture, centred on the point, glyphs <paramref name="size"/> pixels high.</summary>
+    /// <summary>A line of text on the design surface, centred on the point, glyphs <paramref name="size"/> pixels high.</summary>
     public void Text(string text, float x, float y, float size, Color color) =>
         OnSurface.Add(Item(DrawKind.Text, x, y, color, null, 0, 0, text, size));
 
@@ -60,7 +60,7 @@ public sealed class HostLayers
             along.Length() + thickness, thickness, null, 0, TextAnchor.MiddleCenter, 0, 0));
     }
 
-    // The surface's own world: one unit a pixel, y up, origin at the centre of the game picture.
+    // The surface's own world: one unit a pixel, y up, origin at the centre of the design surface.
     private static DrawItem Item(DrawKind kind, float x, float y, Color color, Picture? picture, float width, float height, string? text, float fontSize) =>
         new(kind, Affine.Trs(new Vector3(x - SurfaceCentreX, SurfaceCentreY - y, 0), 0, Vector3.One), color, picture,
             width, height, text, fontSize, TextAnchor.MiddleCenter, 0, 0);

@@ -4,17 +4,19 @@ using TwoRooms.Engine;
 using TwoRooms.Engine.Rendering;
 using EngineViewport = TwoRooms.Engine.Viewport;
 using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaViewport = Microsoft.Xna.Framework.Graphics.Viewport;
 
 namespace TwoRooms.Desktop.Drawing;
 
 /// <summary>
-/// Draws a frame in two passes: the engine's sorted draw list onto the game picture through the
-/// main camera, then that picture into the game area of the window (or of a screenshot), black
-/// bars around it. The game picture has the game area's size, not the design surface's, so a
-/// frame costs the pixels the window shows and no more (under software OpenGL, pixels are the
-/// cost), and it is kept: the window skips the first pass while nothing on screen changes.
-/// Whatever lands one source pixel to one screen pixel is sampled by nearest texel, which looks
-/// the same and costs a fraction of filtering; only turned or scaled things are filtered.
+/// Draws the engine's sorted draw list through the main camera, then what the host lays over it,
+/// straight into the game area of the window (or of a screenshot), black bars around it. Under
+/// software OpenGL every pixel written is the cost, so a frame is one pass over the game area:
+/// the window asks <see cref="Refresh"/> whether anything changed and draws only then (a still
+/// frame is neither drawn nor presented; the window keeps the last one). Whatever lands one source
+/// pixel to one screen pixel is sampled by nearest texel, which looks the same and costs a fraction
+/// of filtering; an opaque picture is drawn without blending, and one that covers the whole game
+/// area stands in for its clear.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -24,8 +26,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextDrawer texts;
     private readonly DrawList drawList = new();
     private readonly FrameWatch watch = new();
-    private RenderTarget2D? gamePicture;
     private SamplerState? sampler;
+    private BlendState? blend;
+    private bool refreshed;
 
     public SceneRenderer(GraphicsDevice device, TextDrawer texts)
     {
@@ -37,50 +40,113 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws what the runtime shows now onto the game picture, then what the host lays over it;
-    /// without a camera the scene and the world layer stay black.
+    /// Takes the frame as the runtime and the host's layers show it now; true when it would look
+    /// different from the one taken before (see <see cref="FrameWatch"/>), or it is the first.
     /// </summary>
-    public void DrawGame(Runtime runtime, HostLayers? layers = null) =>
-        Draw(runtime, drawList.Build(runtime), GamePictureFor(runtime.Screen.Viewport), layers);
-
-    /// <summary>
-    /// Draws the game picture again only when the frame would look different from the one drawn
-    /// last (see <see cref="FrameWatch"/>); otherwise the picture stays as it is. True when it drew.
-    /// </summary>
-    public bool DrawGameIfChanged(Runtime runtime, HostLayers? layers = null)
+    public bool Refresh(Runtime runtime, HostLayers? layers = null)
     {
         var layersChanged = layers?.TakeChange() ?? false;
-        if (!watch.Refresh(runtime) && !layersChanged && gamePicture != null)
-        {
-            return false;
-        }
-
-        Draw(runtime, watch.Items, GamePictureFor(runtime.Screen.Viewport), layers);
-        return true;
+        var changed = watch.Refresh(runtime) || layersChanged || !refreshed;
+        refreshed = true;
+        return changed;
     }
 
-    private void Draw(Runtime runtime, IReadOnlyList<DrawItem> items, RenderTarget2D target, HostLayers? layers = null)
+    /// <summary>
+    /// Draws the frame last taken by <see cref="Refresh"/> into the window's back buffer, in the
+    /// game area, the rest black; without a camera the scene and the world layer stay black.
+    /// </summary>
+    public void DrawWindow(Runtime runtime, HostLayers? layers = null)
+    {
+        var buffer = device.PresentationParameters;
+        Draw(runtime, watch.Items, layers, target: null, new Rectangle(0, 0, buffer.BackBufferWidth, buffer.BackBufferHeight), runtime.Screen.Viewport);
+    }
+
+    /// <summary>Draws the frame last taken into <paramref name="target"/>, as the window shows it (bars included).</summary>
+    public void DrawInto(RenderTarget2D target, Runtime runtime, HostLayers? layers = null) =>
+        Draw(runtime, watch.Items, layers, target, target.Bounds, runtime.Screen.Viewport);
+
+    /// <summary>
+    /// What the runtime shows now, drawn on the design surface (1080×1920, whatever the window's
+    /// size) and read back as RGBA rows (premultiplied); null before the first frame.
+    /// </summary>
+    public GamePicture? ReadGamePicture(Runtime runtime)
+    {
+        if (!refreshed)
+        {
+            return null;
+        }
+
+        var screen = runtime.Screen;
+        using var surface = new RenderTarget2D(device, screen.DesignWidth, screen.DesignHeight, mipMap: false, SurfaceFormat.Color, DepthFormat.None);
+        Draw(runtime, drawList.Build(runtime), null, surface, surface.Bounds, new EngineViewport(0, 0, surface.Width, surface.Height));
+        var rgba = new byte[surface.Width * surface.Height * 4];
+        surface.GetData(rgba);
+        return new GamePicture(rgba, surface.Width, surface.Height);
+    }
+
+    private void Draw(Runtime runtime, IReadOnlyList<DrawItem> items, HostLayers? layers, RenderTarget2D? target, Rectangle whole, EngineViewport gameArea)
     {
         device.SetRenderTarget(target);
+        var area = new Rectangle((int)gameArea.X, (int)gameArea.Y, Math.Max(1, (int)gameArea.Width), Math.Max(1, (int)gameArea.Height));
         var camera = runtime.MainCamera;
-        device.Clear(camera == null ? XnaColor.Black : (camera.BackgroundColor with { A = 1 }).Premultiplied());
-        if (camera != null)
+        var view = camera == null ? null : ViewTransform.For(camera, area.Width, area.Height);
+        var background = camera == null ? XnaColor.Black : (camera.BackgroundColor with { A = 1 }).Premultiplied();
+        var covered = view != null && CoversArea(items, view, area);
+        // A clear takes the whole target, whatever the viewport: with bars, the game area's own
+        // background is a rectangle drawn over the black.
+        device.Viewport = new XnaViewport(whole);
+        if (area != whole || !covered)
         {
-            var view = ViewTransform.For(camera, target.Width, target.Height);
+            device.Clear(area == whole ? background : XnaColor.Black);
+        }
+
+        device.Viewport = new XnaViewport(area);
+        if (area != whole && !covered && background != XnaColor.Black)
+        {
+            Begin(nearest: true, opaque: true);
+            batch.Draw(white, new Rectangle(0, 0, area.Width, area.Height), background);
+        }
+
+        if (view != null)
+        {
             DrawItems(items, view);
             DrawItems(layers?.InWorld ?? [], view);
         }
 
-        // The host's own layer is laid out in pixels of the design surface, scaled to the target.
+        // The host's own layer is laid out in pixels of the design surface, scaled to the game area.
         var design = runtime.Screen;
-        DrawItems(layers?.OnSurface ?? [], new ViewTransform(0, 0, (float)target.Height / design.DesignHeight, target.Width, target.Height));
+        DrawItems(layers?.OnSurface ?? [], new ViewTransform(0, 0, (float)area.Height / design.DesignHeight, area.Width, area.Height));
         if (sampler != null)
         {
             batch.End();
             sampler = null;
+            blend = null;
         }
 
         device.SetRenderTarget(null);
+    }
+
+    /// <summary>Whether the back-most item is an opaque, untinted picture that hides every pixel of the area.</summary>
+    private bool CoversArea(IReadOnlyList<DrawItem> items, ViewTransform view, Rectangle area)
+    {
+        if (items.Count == 0 || items[0] is not { Kind: DrawKind.Sprite, Picture: { IsReleased: false, Native: PictureTexture { Opaque: true } shown } } item ||
+            item.Color.A < 1)
+        {
+            return false;
+        }
+
+        var texture = shown.Texture;
+        var placement = view.Place(item.World, item.Width / texture.Width, item.Height / texture.Height);
+        if (!placement.IsUpright)
+        {
+            return false;
+        }
+
+        var (pivotX, pivotY) = item.Pivot;
+        var left = placement.Position.X - texture.Width * pivotX * placement.Scale.X;
+        var top = placement.Position.Y - texture.Height * pivotY * placement.Scale.Y;
+        return left <= 0.01f && top <= 0.01f &&
+            left + texture.Width * placement.Scale.X >= area.Width - 0.01f && top + texture.Height * placement.Scale.Y >= area.Height - 0.01f;
     }
 
     private void DrawItems(IReadOnlyList<DrawItem> items, ViewTransform view)
@@ -89,7 +155,7 @@ public sealed class SceneRenderer : IDisposable
         {
             if (item.Kind == DrawKind.Text)
             {
-                Sample(view.Place(item.World, 1, 1).IsUpright);
+                Begin(view.Place(item.World, 1, 1).IsUpright, opaque: false);
                 texts.Draw(batch, item, view);
             }
             else
@@ -99,56 +165,6 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Shows the game picture in <paramref name="area"/> of the current target, the rest black.</summary>
-    public void Compose(EngineViewport area)
-    {
-        device.Clear(XnaColor.Black);
-        if (gamePicture == null)
-        {
-            return; // nothing drawn yet
-        }
-
-        var place = new Rectangle((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-        var sampling = place.Width == gamePicture.Width && place.Height == gamePicture.Height ? SamplerState.PointClamp : SamplerState.LinearClamp;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, sampling, DepthStencilState.None, RasterizerState.CullNone);
-        batch.Draw(gamePicture, place, XnaColor.White);
-        batch.End();
-    }
-
-    /// <summary>
-    /// What the runtime shows now, drawn on the design surface (1080×1920, whatever the window's
-    /// size) and read back as RGBA rows (premultiplied); null before the first frame.
-    /// </summary>
-    public GamePicture? ReadGamePicture(Runtime runtime)
-    {
-        if (gamePicture == null)
-        {
-            return null;
-        }
-
-        var screen = runtime.Screen;
-        using var surface = new RenderTarget2D(device, screen.DesignWidth, screen.DesignHeight, mipMap: false, SurfaceFormat.Color, DepthFormat.None);
-        Draw(runtime, drawList.Build(runtime), surface);
-        var rgba = new byte[surface.Width * surface.Height * 4];
-        surface.GetData(rgba);
-        return new GamePicture(rgba, surface.Width, surface.Height);
-    }
-
-    /// <summary>The render target of the game area, made again only when the area changes size.</summary>
-    private RenderTarget2D GamePictureFor(EngineViewport area)
-    {
-        var (width, height) = (Math.Max(1, (int)area.Width), Math.Max(1, (int)area.Height));
-        if (gamePicture == null || gamePicture.Width != width || gamePicture.Height != height)
-        {
-            gamePicture?.Dispose();
-            // Kept between frames: a still frame shows the picture drawn before.
-            gamePicture = new RenderTarget2D(device, width, height, mipMap: false, SurfaceFormat.Color, DepthFormat.None,
-                preferredMultiSampleCount: 0, RenderTargetUsage.PreserveContents);
-        }
-
-        return gamePicture;
-    }
-
     private void DrawSprite(in DrawItem item, ViewTransform view)
     {
         if (item.Picture is { IsReleased: true })
@@ -156,10 +172,12 @@ public sealed class SceneRenderer : IDisposable
             return; // its texture is gone; a renderer still holding it shows nothing, as with no picture
         }
 
-        var texture = item.Picture?.Native as Texture2D ?? white;
+        var shown = item.Picture?.Native as PictureTexture;
+        var texture = shown?.Texture ?? white;
         var placement = view.Place(item.World, item.Width / texture.Width, item.Height / texture.Height);
+        var opaque = item.Color.A >= 1 && (shown?.Opaque ?? item.Picture == null);
         // A plain rectangle looks the same either way, so it keeps the batch's sampling rather than break it.
-        Sample(texture == white ? sampler != SamplerState.LinearClamp : placement.IsOneToOne);
+        Begin(texture == white ? sampler != SamplerState.LinearClamp : placement.IsOneToOne, opaque);
         // The origin is in the drawn quad's terms, so a mirrored picture's pivot is mirrored with it.
         var (pivotX, pivotY) = item.Pivot;
         var origin = new Vector2(texture.Width * pivotX, texture.Height * (placement.Mirrored ? 1 - pivotY : pivotY));
@@ -167,11 +185,16 @@ public sealed class SceneRenderer : IDisposable
             placement.Mirrored ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
     }
 
-    /// <summary>Continues the batch with nearest-texel or filtered sampling, starting a new batch on a change.</summary>
-    private void Sample(bool nearest)
+    /// <summary>
+    /// Continues the batch with nearest-texel or filtered sampling, blending or not, starting a new
+    /// batch on a change. An opaque thing keeps a blending batch (the result is the same) but
+    /// starts one without blending when it comes first.
+    /// </summary>
+    private void Begin(bool nearest, bool opaque)
     {
-        var wanted = nearest ? SamplerState.PointClamp : SamplerState.LinearClamp;
-        if (wanted == sampler)
+        var wantedSampler = nearest ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        var wantedBlend = opaque && blend != BlendState.AlphaBlend ? BlendState.Opaque : BlendState.AlphaBlend;
+        if (wantedSampler == sampler && wantedBlend == blend)
         {
             return;
         }
@@ -181,13 +204,13 @@ public sealed class SceneRenderer : IDisposable
             batch.End();
         }
 
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, wanted, DepthStencilState.None, RasterizerState.CullNone);
-        sampler = wanted;
+        batch.Begin(SpriteSortMode.Deferred, wantedBlend, wantedSampler, DepthStencilState.None, RasterizerState.CullNone);
+        sampler = wantedSampler;
+        blend = wantedBlend;
     }
 
     public void Dispose()
     {
-        gamePicture?.Dispose();
         white.Dispose();
         batch.Dispose();
     }

@@ -5,7 +5,7 @@ using TwoRooms.Engine.Logging;
 namespace TwoRooms.Desktop.Drawing;
 
 /// <summary>
-/// --screenshot: saves the last game picture as the window shows it (bars included) to a PNG
+/// --screenshot: saves the last frame as the window shows it (bars included) to a PNG
 /// file. A path that plainly cannot be written is refused before the game starts; one that fails
 /// at the end anyway costs the screenshot (one error line), not the run.
 /// </summary>
@@ -40,13 +40,11 @@ public static class Screenshot
         }
     }
 
-    public static void Save(GraphicsDevice device, SceneRenderer renderer, Screen screen, string file, Log log)
+    public static void Save(GraphicsDevice device, SceneRenderer renderer, Runtime runtime, HostLayers layers, string file, Log log)
     {
-        var (width, height) = (screen.Width, screen.Height);
+        var (width, height) = (runtime.Screen.Width, runtime.Screen.Height);
         using var target = new RenderTarget2D(device, width, height);
-        device.SetRenderTarget(target);
-        renderer.Compose(screen.Viewport);
-        device.SetRenderTarget(null);
+        renderer.DrawInto(target, runtime, layers);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);

@@ -6,12 +6,33 @@ namespace TwoRooms.Desktop.Drawing;
 /// <summary>
 /// The content folder's picture files as GPU textures: a texture is filled when the engine loads a
 /// picture and handed back when it releases it (kept for the next picture of its size, or freed),
-/// so what the engine counts is what the GPU shows. A file that does not decode throws, and the
-/// engine shows it as none.
+/// so what the engine counts is what the GPU shows. A large picture is loaded at the smallest level
+/// that still gives every pixel of the game area its own texel: its half-size level while the game
+/// area is at most half the design surface (the default window, one texel a pixel), else the whole
+/// picture; a window that grows past that has the shown pictures loaded again at full size. A file
+/// that does not decode throws, and the engine shows it as none.
 /// </summary>
 public sealed class TexturePictureSource(GraphicsDevice device, string root) : FolderPictureSource(root), IDisposable
 {
     private readonly TextureLoader textures = new(device);
+    private readonly HashSet<PictureTexture> shown = [];
+    private bool halfCovers;
+
+    /// <summary>Whether <see cref="ShowAt"/> has been told the game area (until then, pictures load whole).</summary>
+    public bool Fitted { get; private set; }
+
+    /// <summary>Tells the source how high the game area is against the design surface; pictures shown at a level too small for it are loaded again.</summary>
+    public void ShowAt(int areaHeight, int designHeight)
+    {
+        Fitted = true;
+        halfCovers = 2 * areaHeight <= designHeight;
+        foreach (var picture in shown.Where(p => p.Half && !halfCovers))
+        {
+            var texture = textures.Load(picture.File, half: false, out _);
+            textures.Return(picture.Texture);
+            (picture.Texture, picture.Half) = (texture, false);
+        }
+    }
 
     public override Picture? Load(string path, IReadOnlyList<string> segments)
     {
@@ -20,15 +41,20 @@ public sealed class TexturePictureSource(GraphicsDevice device, string root) : F
             return null;
         }
 
-        var texture = textures.Load(file);
-        return new Picture(path, texture.Width, texture.Height, texture, PngHeader.Read(file)?.Frame);
+        // The engine counts the picture's own pixels, which only its header tells when the half level is loaded.
+        var header = PngHeader.Read(file);
+        var texture = textures.Load(file, halfCovers && header != null, out var half);
+        var (width, height) = half ? (header!.Value.Width, header.Value.Height) : (texture.Width, texture.Height);
+        var picture = new PictureTexture(texture, file, half, header?.Opaque ?? false);
+        shown.Add(picture);
+        return new Picture(path, width, height, picture, header?.Frame);
     }
 
     public override void Release(Picture picture)
     {
-        if (picture.Native is Texture2D texture)
+        if (picture.Native is PictureTexture texture && shown.Remove(texture))
         {
-            textures.Return(texture);
+            textures.Return(texture.Texture);
         }
     }
 

@@ -6,7 +6,7 @@ using TwoRooms.Engine.Scenes;
 namespace TwoRooms.Desktop.Drawing;
 
 /// <summary>
-/// Where a thing lands on the game picture, in SpriteBatch terms. The scale is signed: a
+/// Where a thing lands in the game area, in SpriteBatch terms. The scale is signed: a
 /// negative y means the source is mirrored top to bottom.
 /// </summary>
 public readonly record struct Placement(Vector2 Position, float Rotation, Vector2 Scale)
@@ -23,7 +23,7 @@ public readonly record struct Placement(Vector2 Position, float Rotation, Vector
 }
 
 /// <summary>
-/// Maps the world onto the game picture as the camera sees it: the
+/// Maps the world onto the game area as the camera sees it: the
 /// camera's x and y at the centre, its orthographic size as half the picture's height, y up in
 /// the world and down in pixels.
 /// </summary>

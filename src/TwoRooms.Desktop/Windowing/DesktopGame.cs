@@ -51,6 +51,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly GameSurfaceCapture capture;
     private Runtime? runtime;
     private SceneRenderer? renderer;
+    private TexturePictureSource? pictures;
     private TextDrawer? texts;
     private IAudioBackend? audio;
     private long framesRun;
@@ -97,7 +98,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         runtime = new Runtime(new RuntimeServices
         {
             Scenes = scenes,
-            Pictures = new TexturePictureSource(GraphicsDevice, GameContent.Pictures),
+            Pictures = pictures = new TexturePictureSource(GraphicsDevice, GameContent.Pictures),
             Audio = audio,
             Preferences = store,
             Settings = settingsStore,
@@ -150,7 +151,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         var world = Runtime;
-        renderer!.Compose(world.Screen.Viewport);
+        renderer!.DrawWindow(world, layers);
         base.Draw(gameTime);
         frame.FramePresented();
         if (!firstFrameShown)
@@ -164,7 +165,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             if (options.Screenshot is { } file)
             {
-                Screenshot.Save(GraphicsDevice, renderer, world.Screen, file, log);
+                Screenshot.Save(GraphicsDevice, renderer, world, layers, file, log);
             }
 
             Exit();
@@ -177,7 +178,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     /// </summary>
     protected override bool BeginDraw()
     {
-        var changed = renderer!.DrawGameIfChanged(Runtime, HostLayers());
+        var changed = renderer!.Refresh(Runtime, HostLayers());
         var damaged = exposeWatch is not { Watching: true } watch || watch.Take();
         return (changed || damaged || frame.Settling || ending || !firstFrameShown) && base.BeginDraw();
     }
@@ -204,6 +205,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             exposeWatch?.Dispose();
             input.Dispose();
             renderer?.Dispose();
+            pictures?.Dispose();
             texts?.Dispose();
             (audio as IDisposable)?.Dispose();
         }
@@ -228,14 +230,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
-    /// <summary>Tells the engine the window's real client size; the engine's screen fits the game area into it.</summary>
+    /// <summary>
+    /// Tells the engine the window's real client size (the engine's screen fits the game area into
+    /// it) and the picture source the game area's, for the level it loads pictures at.
+    /// </summary>
     private void FitScreen()
     {
         var client = frame.ClientSize;
         var screen = Runtime.Screen;
-        if (client.Width != screen.Width || client.Height != screen.Height)
+        if (client.Width != screen.Width || client.Height != screen.Height || !pictures!.Fitted)
         {
             screen.Resize(client.Width, client.Height);
+            pictures!.ShowAt((int)screen.Viewport.Height, screen.DesignHeight);
             if (!frame.IsFullscreen && client.Width > 0 && client.Height > 0)
             {
                 settings.WindowSize = (client.Width, client.Height); // kept for the next start

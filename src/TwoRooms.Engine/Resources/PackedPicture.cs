@@ -8,11 +8,15 @@ namespace TwoRooms.Engine.Resources;
 /// premultiplied RGBA rows, as a texture takes them, compressed with LZ4. Unpacking is a copy-speed
 /// decompression with no filtering and no premultiplying, several times faster than inflating
 /// the PNG; the PNG stays the picture's source of truth (checks, tools, small pictures).
-/// Layout: "TRPK", width, height (little-endian 32-bit), then one LZ4 block.
+/// Layout: "TRPK", width, height (little-endian 32-bit), then one LZ4 block. Beside the packed
+/// picture lies its half-size level (<see cref="HalfExtension"/>, each pixel the mean of four), for
+/// a window that shows the picture at half its size or less.
 /// </summary>
 public static class PackedPicture
 {
     public const string Extension = ".rgba.lz4";
+
+    public const string HalfExtension = ".half" + Extension;
 
     public const int HeaderSize = 12;
 

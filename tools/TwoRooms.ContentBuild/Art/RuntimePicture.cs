@@ -5,9 +5,11 @@ using TwoRooms.Engine.Resources;
 namespace TwoRooms.ContentBuild.Art;
 
 /// <summary>
-/// The last step for a large picture: its PNG, decoded once here, written again beside it as the
-/// packed runtime form the window reads faster (<see cref="PackedPicture"/>). Small pictures
-/// decode fast enough as PNG and are left as they are.
+/// The last step for a large picture: its PNG, decoded here, written again beside it as the
+/// packed runtime form the window reads faster (<see cref="PackedPicture"/>), and a packed level
+/// at half its size, which a window showing it at half size or less loads instead (a quarter of
+/// the pixels to read, hold and draw). Small pictures decode fast enough as PNG and are left as
+/// they are.
 /// </summary>
 public static class RuntimePicture
 {
@@ -20,7 +22,34 @@ public static class RuntimePicture
     /// <summary>Where the packed form of the PNG <paramref name="pngFile"/> (a path under the content folder) goes.</summary>
     public static string PackedFile(string pngFile) => Path.ChangeExtension(pngFile, null) + PackedPicture.Extension;
 
-    public static byte[] Pack(string pngFile)
+    /// <summary>Where the half-size level of the PNG <paramref name="pngFile"/> goes.</summary>
+    public static string HalfFile(string pngFile) => Path.ChangeExtension(pngFile, null) + PackedPicture.HalfExtension;
+
+    public static byte[] Pack(string pngFile) => Decode(pngFile, (pixels, width, height) => PackedPicture.Pack(pixels, width, height));
+
+    /// <summary>The half-size level: each pixel the rounded mean of a 2×2 block (premultiplied, so edges blend as a filter would); an odd last row or column is left out.</summary>
+    public static byte[] PackHalf(string pngFile) => Decode(pngFile, (pixels, width, height) =>
+    {
+        var (halfWidth, halfHeight) = (width / 2, height / 2);
+        var half = new byte[halfWidth * halfHeight * 4];
+        for (var y = 0; y < halfHeight; y++)
+        {
+            for (var x = 0; x < halfWidth; x++)
+            {
+                var top = (2 * y * width + 2 * x) * 4;
+                var bottom = top + width * 4;
+                var to = (y * halfWidth + x) * 4;
+                for (var c = 0; c < 4; c++)
+                {
+                    half[to + c] = (byte)((pixels[top + c] + pixels[top + 4 + c] + pixels[bottom + c] + pixels[bottom + 4 + c] + 2) / 4);
+                }
+            }
+        }
+
+        return PackedPicture.Pack(half, halfWidth, halfHeight);
+    });
+
+    private static byte[] Decode(string pngFile, Func<byte[], int, int, byte[]> pack)
     {
         using var codec = SKCodec.Create(pngFile) ?? throw new ContentException($"{pngFile} is not a picture");
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -30,7 +59,7 @@ public static class RuntimePicture
         {
             var result = codec.GetPixels(info, handle.AddrOfPinnedObject());
             return result == SKCodecResult.Success
-                ? PackedPicture.Pack(pixels, info.Width, info.Height)
+                ? pack(pixels, info.Width, info.Height)
                 : throw new ContentException($"{pngFile} did not decode ({result})");
         }
         finally

@@ -1,0 +1,80 @@
+using TwoRooms.Desktop.Tests.Support;
+using TwoRooms.Engine.Resources;
+
+namespace TwoRooms.Desktop.Tests;
+
+/// <summary>
+/// The level a large picture is loaded at, seen in the window's pixels: the test room's views are
+/// packed again as solid colours, green for the half-size level and red for the whole picture, so
+/// the window shows which one the host holds.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class PictureLevelWindowTests(SharedDisplay shared)
+{
+    private static readonly Rgb HalfLevel = new(0, 255, 0);
+    private static readonly Rgb WholePicture = new(255, 0, 0);
+
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_default_window_shows_the_half_level_and_a_larger_one_the_whole_picture(bool halfDamaged)
+    {
+        using var host = new HostCopy();
+        var views = Path.Combine(host.Content, "pictures", "TestRoom", "HomeManager", "HomeAndElements");
+        foreach (var png in Directory.GetFiles(views, "*.png"))
+        {
+            var stem = png[..^4];
+            File.WriteAllBytes(stem + PackedPicture.Extension, Solid(1080, 1920, WholePicture));
+            File.WriteAllBytes(stem + PackedPicture.HalfExtension, halfDamaged ? "not what it says"u8.ToArray() : Solid(540, 960, HalfLevel));
+        }
+
+        using var run = HostRun.Start(shared.Display, ["--scene", "TestRoom", "--window", "540x960", "--frames", "3600"], host: host.Path);
+        run.WaitForLine("First frame after");
+        var window = run.WindowId(shared.Display);
+        var first = WindowPixels.Settle(shared.Display, window, shot => MostlyShows(shot, 540, 960, halfDamaged ? WholePicture : HalfLevel));
+
+        // 600×1000 gives a game area 1000 pixels high: more than the half level's 960. (At the
+        // display's top, so that all of it can be read back.)
+        Tools.Xdotool(shared.Display, "windowmove", "--sync", window, "0", "0");
+        Tools.Xdotool(shared.Display, "windowsize", "--sync", window, "600", "1000");
+        var grown = WindowPixels.Settle(shared.Display, window, shot => MostlyShows(shot, 600, 1000, WholePicture));
+        Assert.Equal(0, run.Quit());
+
+        Assert.True(first.Count == 0, $"at 540x960: {string.Join('\n', first)}");
+        Assert.True(grown.Count == 0, $"at 600x1000: {string.Join('\n', grown)}");
+        Assert.DoesNotContain(run.ErrorLines, l => l.StartsWith("[error]", StringComparison.Ordinal));
+    }
+
+    private static byte[] Solid(int width, int height, Rgb colour)
+    {
+        var pixels = new byte[width * height * 4];
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (colour.R, colour.G, colour.B, 255);
+        }
+
+        return PackedPicture.Pack(pixels, width, height);
+    }
+
+    /// <summary>Nothing, when most of the game area (the room's bar and arrows lie over some of it) shows <paramref name="colour"/>.</summary>
+    private static List<string> MostlyShows(WindowPixels shot, int width, int height, Rgb colour)
+    {
+        if ((shot.Width, shot.Height) != (width, height))
+        {
+            return [$"the window is {shot.Width}x{shot.Height}, not {width}x{height}"];
+        }
+
+        var area = GameArea.In(width, height);
+        var (hits, all) = (0, 0);
+        for (var y = area.Y; y < area.Y + area.Height; y += 7)
+        {
+            for (var x = area.X; x < area.X + area.Width; x += 7)
+            {
+                all++;
+                hits += shot[x, y].IsNear(colour) ? 1 : 0;
+            }
+        }
+
+        return hits * 2 > all ? [] : [$"{hits} of {all} sampled pixels are {colour}; at the centre {shot[shot.Width / 2, shot.Height / 2]}"];
+    }
+}
