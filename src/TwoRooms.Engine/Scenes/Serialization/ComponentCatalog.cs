@@ -13,10 +13,10 @@ public sealed class ComponentCatalog
 
     public ComponentCatalog() => Register(typeof(Component).Assembly);
 
-    /// <summary>Adds every public, concrete component type of the assembly.</summary>
+    /// <summary>Adds every public, concrete component type of the assembly (only its exported types are loaded for it).</summary>
     public ComponentCatalog Register(Assembly assembly)
     {
-        foreach (var type in assembly.GetTypes())
+        foreach (var type in assembly.GetExportedTypes())
         {
             if (type.IsVisible && !type.IsAbstract && !type.ContainsGenericParameters && type.IsSubclassOf(typeof(Component)))
             {
