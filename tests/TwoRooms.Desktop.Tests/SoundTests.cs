@@ -12,14 +12,7 @@ public sealed class SoundTests(SharedDisplay shared)
     [WindowFact]
     public void The_tap_sound_is_heard_when_the_square_is_tapped_and_not_before()
     {
-        var folder = Directory.CreateTempSubdirectory("tworooms-sound-").FullName;
-        var recording = Path.Combine(folder, "heard.wav");
-        File.WriteAllText(Path.Combine(folder, "alsoft.conf"), $"[wave]\nfile={recording}\n");
-        var environment = new Dictionary<string, string>
-        {
-            ["ALSOFT_DRIVERS"] = "wave",
-            ["ALSOFT_CONF"] = Path.Combine(folder, "alsoft.conf"),
-        };
+        var (folder, recording, environment) = Recorder();
         var clip = WaveRecording.Read(Path.Combine(HostRun.ContentFolder, "sounds", "SE", "SE4.wav"));
 
         using var run = HostRun.Start(shared.Display, [.. SampleScene.Arguments, "--window", "540x960", "--frames", "3600"], environment, folder);
@@ -40,5 +33,37 @@ public sealed class SoundTests(SharedDisplay shared)
         var played = heard.Magnitudes.AsSpan(onset, Math.Min(heard.Magnitudes.Length - onset, (int)(clip.Seconds * heard.SampleRate)));
         var loud = played.ToArray().Count(m => m > 0.01f);
         Assert.True(loud > played.Length / 2, $"the effect was audible for only {loud} of its {played.Length} samples");
+    }
+
+    [WindowFact]
+    public void The_music_goes_on_playing_long_after_the_start_of_its_stream()
+    {
+        var (folder, recording, environment) = Recorder();
+        using var run = HostRun.Start(shared.Display, ["--scene", "TestRoom", "--window", "540x960", "--frames", "240"], environment, folder);
+        Assert.Equal(0, run.WaitForExit());
+
+        var heard = WaveRecording.Read(recording);
+        var onset = Array.FindIndex(heard.Magnitudes, m => m > Silence);
+        Assert.True(onset >= 0, "no music was heard");
+        var second = heard.SampleRate;
+        Assert.True(heard.Magnitudes.Length >= onset + 3 * second, $"only {heard.Seconds:F1} s were recorded");
+        for (var s = 0; s < 3; s++)
+        {
+            var loud = heard.Magnitudes.AsSpan(onset + s * second, second).ToArray().Count(m => m > 0.01f);
+            Assert.True(loud > second / 2, $"the music was audible for only {loud} of the samples in its second {s + 1}");
+        }
+    }
+
+    /// <summary>A scratch folder with OpenAL Soft's wave writer set up to record into heard.wav there.</summary>
+    private static (string Folder, string Recording, Dictionary<string, string> Environment) Recorder()
+    {
+        var folder = Directory.CreateTempSubdirectory("tworooms-sound-").FullName;
+        var recording = Path.Combine(folder, "heard.wav");
+        File.WriteAllText(Path.Combine(folder, "alsoft.conf"), $"[wave]\nfile={recording}\n");
+        return (folder, recording, new Dictionary<string, string>
+        {
+            ["ALSOFT_DRIVERS"] = "wave",
+            ["ALSOFT_CONF"] = Path.Combine(folder, "alsoft.conf"),
+        });
     }
 }

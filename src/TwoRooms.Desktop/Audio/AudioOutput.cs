@@ -27,7 +27,7 @@ public sealed class AudioOutput
     {
         if (opening.Result is not { } failure)
         {
-            return new SoundEffectBackend(soundFolder);
+            return new SoundEffectBackend(soundFolder, log);
         }
 
         // MonoGame's own text points at the console output that ALSA is no longer allowed to write

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Audio;
 using TwoRooms.Engine.Audio;
+using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Resources;
 
 namespace TwoRooms.Desktop.Audio;
@@ -8,11 +9,12 @@ namespace TwoRooms.Desktop.Audio;
 /// Plays clips through MonoGame: each WAV file under the sounds folder is read into a SoundEffect
 /// the first time it is played, and kept (a scene names all three music tracks and plays one,
 /// so reading them all at its load would cost start-up time and memory for nothing); one-shots
-/// are fire-and-forget and overlap freely; a loop is its own instance, muted by volume so it
-/// keeps running while silent. A file whose header is not a WAV's throws, every time it is
-/// asked for, and the engine counts it as no clip.
+/// are fire-and-forget and overlap freely. A loop (the music) is streamed from its file
+/// (<see cref="StreamedLoop"/>) unless it is not 16-bit PCM, when it is read whole like a one-shot;
+/// either way it is its own voice, muted by volume so it keeps running while silent. A file whose
+/// header is not a WAV's throws, every time it is asked for, and the engine counts it as no clip.
 /// </summary>
-public sealed class SoundEffectBackend(string soundFolder) : IAudioBackend, IDisposable
+public sealed class SoundEffectBackend(string soundFolder, Log log) : IAudioBackend, IDisposable
 {
     private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, UnreadableAssetException> damaged = new(StringComparer.Ordinal);
@@ -44,7 +46,10 @@ public sealed class SoundEffectBackend(string soundFolder) : IAudioBackend, IDis
         }
     }
 
-    public IVoice PlayLoop(AudioClip clip, AudioSource source, bool muted)
+    public IVoice PlayLoop(AudioClip clip, AudioSource source, bool muted) =>
+        StreamedLoop.Start(SoundFiles.FileOf(soundFolder, clip.Path), muted, log) ?? WholeLoop(clip, muted);
+
+    private static IVoice WholeLoop(AudioClip clip, bool muted)
     {
         var instance = ((Lazy<SoundEffect>)clip.Native!).Value.CreateInstance();
         instance.IsLooped = true;
