@@ -24,7 +24,7 @@ public sealed class DevToolWindowTests(SharedDisplay shared)
         Assert.True(shot[20, 960].IsNear(BlueBackdrop), $"backdrop: {shot[20, 960]}");
     }
 
-    private static PngPixels WaitForPicture(string folder)
+    internal static PngPixels WaitForPicture(string folder)
     {
         var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
         while (DateTime.UtcNow < deadline)

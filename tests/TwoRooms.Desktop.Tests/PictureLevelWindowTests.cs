@@ -19,15 +19,7 @@ public sealed class PictureLevelWindowTests(SharedDisplay shared)
     [InlineData(true)]
     public void The_default_window_shows_the_half_level_and_a_larger_one_the_whole_picture(bool halfDamaged)
     {
-        using var host = new HostCopy();
-        var views = Path.Combine(host.Content, "pictures", "TestRoom", "HomeManager", "HomeAndElements");
-        foreach (var png in Directory.GetFiles(views, "*.png"))
-        {
-            var stem = png[..^4];
-            File.WriteAllBytes(stem + PackedPicture.Extension, Solid(1080, 1920, WholePicture));
-            File.WriteAllBytes(stem + PackedPicture.HalfExtension, halfDamaged ? "not what it says"u8.ToArray() : Solid(540, 960, HalfLevel));
-        }
-
+        using var host = ColouredLevels(halfDamaged);
         using var run = HostRun.Start(shared.Display, ["--scene", "TestRoom", "--window", "540x960", "--frames", "3600"], host: host.Path);
         run.WaitForLine("First frame after");
         var window = run.WindowId(shared.Display);
@@ -43,6 +35,40 @@ public sealed class PictureLevelWindowTests(SharedDisplay shared)
         Assert.True(first.Count == 0, $"at 540x960: {string.Join('\n', first)}");
         Assert.True(grown.Count == 0, $"at 600x1000: {string.Join('\n', grown)}");
         Assert.DoesNotContain(run.ErrorLines, l => l.StartsWith("[error]", StringComparison.Ordinal));
+    }
+
+    [WindowFact]
+    public void A_capture_on_the_design_surface_has_the_whole_picture_while_the_window_shows_the_half_level()
+    {
+        using var host = ColouredLevels(halfDamaged: false);
+        using var run = HostRun.Start(shared.Display, ["--dev", "--scene", "TestRoom", "--window", "540x960", "--frames", "3600"], host: host.Path);
+        run.WaitForLine("First frame after");
+        var window = run.WindowId(shared.Display);
+        var before = WindowPixels.Settle(shared.Display, window, shot => MostlyShows(shot, 540, 960, HalfLevel));
+        Tools.Xdotool(shared.Display, "windowfocus", "--sync", window);
+        Tools.Xdotool(shared.Display, "keydown", "s", "sleep", "0.1", "keyup", "s");
+        run.WaitForLine("Shot : ");
+
+        var capture = DevToolWindowTests.WaitForPicture(Path.Combine(run.DataDir, "Screenshots"));
+        Assert.Equal(0, run.Quit());
+        Assert.True(before.Count == 0, $"the window: {string.Join('\n', before)}");
+        Assert.Equal((1080, 1920), (capture.Width, capture.Height));
+        Assert.True(capture[540, 960].IsNear(WholePicture), $"the capture's centre is {capture[540, 960]}");
+    }
+
+    /// <summary>A copy of the host whose test-room views are packed as solid colours (the half level damaged, if asked).</summary>
+    private static HostCopy ColouredLevels(bool halfDamaged)
+    {
+        var host = new HostCopy();
+        var views = Path.Combine(host.Content, "pictures", "TestRoom", "HomeManager", "HomeAndElements");
+        foreach (var png in Directory.GetFiles(views, "*.png"))
+        {
+            var stem = png[..^4];
+            File.WriteAllBytes(stem + PackedPicture.Extension, Solid(1080, 1920, WholePicture));
+            File.WriteAllBytes(stem + PackedPicture.HalfExtension, halfDamaged ? "not what it says"u8.ToArray() : Solid(540, 960, HalfLevel));
+        }
+
+        return host;
     }
 
     private static byte[] Solid(int width, int height, Rgb colour)

@@ -65,7 +65,9 @@ public sealed class ViewTour : IDisposable
     {
         foreach (var name in Loop)
         {
-            Change(name); // warm-up: every picture read once, the code jitted
+            // Warm-up: every picture read once by the host and by the floor, the code jitted, the kept buffers grown.
+            Change(name);
+            FloorOf(pictures.Loaded);
         }
 
         Changes.Clear();

@@ -26,7 +26,16 @@ public sealed class TexturePictureSource(GraphicsDevice device, string root) : F
     {
         Fitted = true;
         halfCovers = 2 * areaHeight <= designHeight;
-        foreach (var picture in shown.Where(p => p.Half && !halfCovers))
+        if (!halfCovers)
+        {
+            LoadShownWhole();
+        }
+    }
+
+    /// <summary>Loads the pictures on screen whole (for a window grown past their half level, or a capture on the design surface).</summary>
+    public void LoadShownWhole()
+    {
+        foreach (var picture in shown.Where(p => p.Half))
         {
             var texture = textures.Load(picture.File, half: false, out _);
             textures.Return(picture.Texture);

@@ -23,14 +23,21 @@ public sealed class GameSurfaceCapture(Log log) : IScreenCapture
 
     public void Capture(string file) => requests.Add(file);
 
-    public void Serve(SceneRenderer renderer, Runtime runtime)
+    /// <summary>Serves the requests made since the last call; the pictures on screen are loaded whole first, so the capture has all their detail.</summary>
+    public void Serve(SceneRenderer renderer, Runtime runtime, TexturePictureSource pictures)
     {
         while (failures.TryDequeue(out var failure))
         {
             log.Error(failure);
         }
 
-        if (requests.Count == 0 || renderer.ReadGamePicture(runtime) is not { } picture)
+        if (requests.Count == 0)
+        {
+            return;
+        }
+
+        pictures.LoadShownWhole();
+        if (renderer.ReadGamePicture(runtime) is not { } picture)
         {
             return;
         }

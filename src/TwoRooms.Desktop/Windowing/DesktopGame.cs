@@ -129,7 +129,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         var world = Runtime;
-        capture.Serve(renderer!, world); // what the last frame asked for, from what it showed
+        capture.Serve(renderer!, world, pictures!); // what the last frame asked for, from what it showed
         frame.Step();
         FitScreen();
         input.Sample(world.Input);
