@@ -1,3 +1,4 @@
+using System.Text.Json;
 using TwoRooms.Desktop.Drawing;
 using TwoRooms.Engine.Hosting;
 using TwoRooms.Game.Story;
@@ -6,11 +7,11 @@ namespace TwoRooms.Desktop;
 
 /// <summary>
 /// Work that would otherwise wait on the path to the first frame, done on another thread while the
-/// window and its OpenGL context are being made: the font is looked up, and the first scene is
-/// entered and run for a few frames headless (reading its files and compiling the code that loads and
-/// starts a scene), so the real load on the window's thread finds it all warm. Only the font's
-/// file is kept; the headless copy is dropped, and whatever fails here is left for the real start
-/// to meet and report.
+/// store is read and the window and its OpenGL context are being made: the JSON reader is run once,
+/// the font is looked up, and the first scene is entered and run for a few frames headless (reading
+/// its files and compiling the code that loads and starts a scene), so the real load on the window's
+/// thread finds it all warm. Only the font's file is kept; the headless copy is dropped, and
+/// whatever fails here is left for the real start to meet and report.
 /// </summary>
 internal static class StartWarmUp
 {
@@ -18,6 +19,7 @@ internal static class StartWarmUp
     {
         try
         {
+            ReadJson();
             SystemFont.Find();
             EnterHeadless(scene);
         }
@@ -31,6 +33,18 @@ internal static class StartWarmUp
         // would take as much again (about 1 MB resident).
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     });
+
+    /// <summary>
+    /// The JSON reader's first property name costs about 10 ms (its vectorised search is compiled
+    /// then), just as the main thread reads the store and the settings.
+    /// </summary>
+    private static void ReadJson()
+    {
+        var reader = new Utf8JsonReader("{\"warm\": 0}"u8);
+        while (reader.Read())
+        {
+        }
+    }
 
     private static void EnterHeadless(string scene)
     {

@@ -93,6 +93,7 @@ public static class Startup
 
     private static int Play(HostOptions options)
     {
+        StartWarmUp.Begin(options.Scene ?? SceneEntry.Preload);
         var data = OpenDataFolder(options.DataDir);
         StartJitProfile.Begin(data.Path);
         var log = new Log();
@@ -106,7 +107,6 @@ public static class Startup
         var store = PreferenceStore.Open(data.StoreFile, log);
         var settings = PreferenceStore.Open(data.SettingsFile, log);
         Define.Configure(AdUnitConfig.Read(data.Path, log));
-        StartWarmUp.Begin(options.Scene ?? SceneEntry.Preload);
         DisplayCheck.Ensure();
         using var game = new DesktopGame(options, log, store, settings, data.Path);
         try
