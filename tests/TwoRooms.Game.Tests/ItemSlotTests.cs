@@ -1,6 +1,8 @@
 using System.Numerics;
 using TwoRooms.Engine.Hosting;
 using TwoRooms.Engine.Input;
+using TwoRooms.Engine.Persistence;
+using TwoRooms.Engine.Rendering;
 using TwoRooms.Game.Items;
 
 namespace TwoRooms.Game.Tests;
@@ -38,6 +40,48 @@ public class ItemSlotTests
         Assert.Equal(xs, BarXs(host));
         Assert.All(host.Bar().items, o => Assert.Equal(new Vector2(ItemSlot.y, ItemSlot.z), new Vector2(o.Transform.LocalPosition.Y, o.Transform.LocalPosition.Z)));
         Assert.All(host.Bar().items, o => Assert.Same(host.Find("Canvas"), o.Parent));
+    }
+
+    /// <summary>
+    /// With a full row the strip must be drawn before every slot, reach round each slot's icon, and
+    /// leave the taps alone: between two slots the tap falls through it, on a slot it focuses the slot.
+    /// </summary>
+    [Theory]
+    [InlineData("Room1")]
+    [InlineData("Room2")]
+    [InlineData("TestRoom")]
+    [InlineData("PuzzleRoom")]
+    [InlineData("InteractionTestRoom")]
+    public void The_bar_s_strip_lies_under_its_slots_and_takes_no_tap(string scene)
+    {
+        var store = PreferenceStore.InMemory();
+        foreach (var item in new[] { ITEM.DICE_ITEM, ITEM.DOMONO_ITEM, ITEM.DRAIBER_ITEM, ITEM.KEY_ITEM, ITEM.MUSIMEGANE, ITEM.CHES })
+        {
+            store.SetInt(item + "slot", 1);
+        }
+
+        // The rooms come after the preload scene, as in the game; the test rooms bring their own input.
+        var host = scene.StartsWith("Room", StringComparison.Ordinal)
+            ? Story.StoryRun.Launch(store, next: scene).Step(2)
+            : TestRoom.Open(store, scene: scene).Step();
+        var bar = host.Bar();
+        Assert.Equal(6, bar.items.Count);
+        var drawn = new DrawList().Build(host.Runtime).ToList();
+        var strip = Assert.Single(drawn, d => d.Picture?.Path == "bar");
+        var (low, high) = (strip.World.Apply(new Vector3(-strip.Width / 2, -strip.Height / 2, 0)), strip.World.Apply(new Vector3(strip.Width / 2, strip.Height / 2, 0)));
+        foreach (var slot in bar.items)
+        {
+            var icon = drawn.FindIndex(d => d.World == slot.Transform.WorldMatrix);
+            Assert.True(drawn.IndexOf(strip) < icon, $"{scene}: the strip is drawn over {slot.Tag}");
+            var (centre, half) = (slot.Transform.Position, drawn[icon].Width / 2 * slot.Transform.LossyScale.X);
+            Assert.True(centre.X - half >= low.X && centre.X + half <= high.X && centre.Y - half >= low.Y && centre.Y + half <= high.Y,
+                $"{scene}: {slot.Tag} at {centre} reaches out of the strip {low}..{high}");
+        }
+
+        var between = (bar.items[0].Transform.Position + bar.items[1].Transform.Position) / 2;
+        Assert.Null(host.Runtime.Physics.OverlapPoint(new Vector2(between.X, between.Y)));
+        host.TapSlot(ITEM.CHES);
+        Assert.Equal(ITEM.CHES, bar.GetNowForcus());
     }
 
     [Fact]

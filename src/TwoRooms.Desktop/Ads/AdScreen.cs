@@ -123,7 +123,12 @@ public sealed class AdScreen(Log log) : IAdPresenter
         var picture = full.Get(resources, shown!.IsRewarded ? RewardedPicture : InterstitialPicture);
         var scale = picture is null ? 1 : MathF.Min((float)width / picture.Width, (float)height / picture.Height);
         Place(layers, picture, width / 2f, height / 2f, (picture?.Width ?? width) * scale, (picture?.Height ?? height) * scale, FullStandIn);
-        layers.Text("Advertisement", width / 2f, 60, 44, Color.White);
+        if (picture is null)
+        {
+            // The sample card names itself an advertisement; its plain stand-in needs the word said.
+            layers.Text("Advertisement", width / 2f, 60, 44, Color.White);
+        }
+
         if (shown.IsRewarded)
         {
             var left = (RewardSteps - steps + 59) / 60;
