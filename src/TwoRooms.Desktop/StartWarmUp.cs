@@ -19,13 +19,23 @@ internal static class StartWarmUp
         try
         {
             SystemFont.Find();
-            var host = HeadlessHost.ForContent(GameContent.Root, GameContent.Catalog());
-            SceneEntry.Enter(host.Runtime, scene);
-            host.Step(3);
+            EnterHeadless(scene);
         }
         catch (Exception)
         {
             // the real start meets the same problem and reports it
         }
+
+        // The headless copy is garbage now. Collected here, its memory is what the real load fills;
+        // left alone (a game allocates too little for the collector to run for minutes) the real load
+        // would take as much again (about 1 MB resident).
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     });
+
+    private static void EnterHeadless(string scene)
+    {
+        var host = HeadlessHost.ForContent(GameContent.Root, GameContent.Catalog());
+        SceneEntry.Enter(host.Runtime, scene);
+        host.Step(3);
+    }
 }

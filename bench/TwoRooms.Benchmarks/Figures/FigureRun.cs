@@ -105,6 +105,14 @@ public static class FigureRun
     private static void Memory(string hostFolder)
     {
         using var data = new TempData();
+
+        // A player's start finds what the last one left (the JIT profile above all, which makes a start compile
+        // ahead and hold more), so the tour is a second start in its data folder, not the first.
+        using (var first = WatchedProcess.Host(hostFolder, data.Folder, "--scene", "TestRoom", "--frames", "60"))
+        {
+            first.WaitForExit();
+        }
+
         double game;
         using (var process = WatchedProcess.Host(hostFolder, data.Folder, "--scene", "TestRoom", "--frames", "100000"))
         {

@@ -16,7 +16,9 @@ public sealed class ComponentCatalog
     /// <summary>Adds every public, concrete component type of the assembly.</summary>
     public ComponentCatalog Register(Assembly assembly)
     {
-        foreach (var type in assembly.GetTypes())
+        // Its exported types only: listing them all would load its private and compiler-made types for
+        // nothing. (An assembly made at run time cannot list exported types, only all.)
+        foreach (var type in assembly.IsDynamic ? assembly.GetTypes() : assembly.GetExportedTypes())
         {
             if (type.IsVisible && !type.IsAbstract && !type.ContainsGenericParameters && type.IsSubclassOf(typeof(Component)))
             {
