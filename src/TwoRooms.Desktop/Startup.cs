@@ -72,6 +72,10 @@ public static class Startup
         {
             return Play(options);
         }
+        catch (Exception e) when (e is not HostStartException && DisplayCheck.Unanswered() is { } unanswered)
+        {
+            return Fail(unanswered); // the window could not be made because the X server did not answer
+        }
         catch (HostStartException e)
         {
             return Fail(e.Message);
