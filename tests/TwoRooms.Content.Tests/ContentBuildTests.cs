@@ -63,12 +63,13 @@ public sealed class ContentBuildTests : IDisposable
         again.Run();
         Assert.Equal((0, 0), (again.Made, again.Output.Changed));
 
-        // The screwdriver on the floor moves: the wall's picture, its two overlays and the hotspot table are made again.
+        // The screwdriver on the floor moves: the wall's picture, its two overlays, the moved one's
+        // packed form and the hotspot table are made again; only the moved overlay and its packed form change.
         var wall = Path.Combine(sources, "art", "TestRoom", "Home1.yaml");
         File.WriteAllText(wall, File.ReadAllText(wall).Replace("at: [570, 1620]", "at: [580, 1620]"));
         var moved = new ContentBuilder(sources, output);
         moved.Run();
-        Assert.Equal(4, moved.Made);
-        Assert.Equal(1, moved.Output.Changed);
+        Assert.Equal(5, moved.Made);
+        Assert.Equal(2, moved.Output.Changed);
     }
 }

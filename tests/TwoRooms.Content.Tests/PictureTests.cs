@@ -48,25 +48,31 @@ public class PictureTests
     }
 
     [Fact]
-    public void EveryLargePictureHasAPackedTwinAndAHalfLevelWithItsPixelsAndNoSmallOneHas()
+    public void EveryPictureHasAPackedTwinWithItsPixelsAndEveryLargeOneAHalfLevel()
     {
-        var pictures = Directory.EnumerateFiles(Path.Combine(BuiltContent.Folder, "pictures"), "*.png", SearchOption.AllDirectories).ToList();
-        var large = pictures.Where(f => PngHeader.Read(f) is { } h && h.Width * h.Height >= 512 * 512).Order(StringComparer.Ordinal).ToList();
+        var pictures = Directory.EnumerateFiles(Path.Combine(BuiltContent.Folder, "pictures"), "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToList();
+        var large = pictures.Where(f => PngHeader.Read(f) is { } h && h.Width * h.Height >= 512 * 512).ToList();
         var packedFiles = Directory.EnumerateFiles(Path.Combine(BuiltContent.Folder, "pictures"), "*" + PackedPicture.Extension, SearchOption.AllDirectories).ToList();
         var halves = packedFiles.Where(f => f.EndsWith(PackedPicture.HalfExtension, StringComparison.Ordinal)).ToList();
-        Assert.Equal(large, packedFiles.Except(halves).Select(f => f[..^PackedPicture.Extension.Length] + ".png").Order(StringComparer.Ordinal));
+        Assert.Equal(pictures, packedFiles.Except(halves).Select(f => f[..^PackedPicture.Extension.Length] + ".png").Order(StringComparer.Ordinal));
         Assert.Equal(large, halves.Select(f => f[..^PackedPicture.HalfExtension.Length] + ".png").Order(StringComparer.Ordinal));
 
-        // A view (opaque) and the largest picture with see-through pixels: both unpack to what Skia
-        // decodes from the PNG, and their half levels to the mean of each 2×2 block of it.
+        // A view (opaque), the largest picture with see-through pixels and the smallest picture: each
+        // unpacks to what Skia decodes from the PNG, and a large one's half level to the mean of each 2×2 block of it.
         var view = BuiltContent.Picture(ResourcesFilePath.filePathDic["Home1"]);
         var seeThrough = large.Where(f => File.ReadAllBytes(f)[25] == 6).MaxBy(f => new FileInfo(f).Length);
-        foreach (var file in new[] { view, seeThrough }.OfType<string>())
+        var smallest = pictures.MinBy(f => PngHeader.Read(f) is { } h ? h.Width * h.Height : int.MaxValue);
+        foreach (var file in new[] { view, seeThrough, smallest }.OfType<string>())
         {
             using var codec = SKCodec.Create(file);
             codec.GetPixels(new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul), out var expected);
             var (width, height) = (codec.Info.Width, codec.Info.Height);
             Assert.True(expected.AsSpan().SequenceEqual(Unpacked(file[..^4] + PackedPicture.Extension, width, height)), $"{file}: the packed pixels differ");
+            if (!large.Contains(file))
+            {
+                continue;
+            }
+
             var half = Unpacked(file[..^4] + PackedPicture.HalfExtension, width / 2, height / 2);
             var far = Enumerable.Range(0, half.Length).Where(i =>
             {
@@ -185,7 +191,7 @@ public class PictureTests
     [Fact]
     public void NoTwoItemIconsAreAlike()
     {
-        var icons = Directory.EnumerateFiles(Path.GetDirectoryName(BuiltContent.Picture(@"Ui\Slots/DICE_ITEM"))!)
+        var icons = Directory.EnumerateFiles(Path.GetDirectoryName(BuiltContent.Picture(@"Ui\Slots/DICE_ITEM"))!, "*.png")
             .Select(file => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file))))
             .ToList();
         Assert.Equal(14, icons.Count);

@@ -72,9 +72,9 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
         Parallel.ForEach(drawings, drawing =>
         {
             var png = Path.Combine(Output.Root, drawing.OutputFile);
-            if (RuntimePicture.IsPacked(png))
+            record.Make(Output, RuntimePicture.PackedFile(drawing.OutputFile), [png], () => RuntimePicture.Pack(png));
+            if (RuntimePicture.HasHalfLevel(png))
             {
-                record.Make(Output, RuntimePicture.PackedFile(drawing.OutputFile), [png], () => RuntimePicture.Pack(png));
                 record.Make(Output, RuntimePicture.HalfFile(drawing.OutputFile), [png], () => RuntimePicture.PackHalf(png));
             }
         });

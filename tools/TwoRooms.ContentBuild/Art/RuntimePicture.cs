@@ -5,19 +5,19 @@ using TwoRooms.Engine.Resources;
 namespace TwoRooms.ContentBuild.Art;
 
 /// <summary>
-/// The last step for a large picture: its PNG, decoded here, written again beside it as the
-/// packed runtime form the window reads faster (<see cref="PackedPicture"/>), and a packed level
-/// at half its size, which a window showing it at half size or less loads instead (a quarter of
-/// the pixels to read, hold and draw). Small pictures decode fast enough as PNG and are left as
-/// they are.
+/// The last step for a picture: its PNG, decoded here, written again beside it as the packed
+/// runtime form the window reads faster (<see cref="PackedPicture"/>), and for a large picture a
+/// packed level at half its size, which a window showing it at half size or less loads instead (a
+/// quarter of the pixels to read, hold and draw). Small pictures are packed too, so play never
+/// needs the PNG decoder (and its native library) at all.
 /// </summary>
 public static class RuntimePicture
 {
-    /// <summary>Pictures of at least this many pixels are packed: the views and anything near their size.</summary>
+    /// <summary>Pictures of at least this many pixels get a half-size level: the views and anything near their size.</summary>
     public const int FewestPixels = 512 * 512;
 
-    /// <summary>Whether the PNG as written (a trimmed overlay is small) is large enough to pack.</summary>
-    public static bool IsPacked(string pngFile) => PngHeader.Read(pngFile) is { } header && header.Width * header.Height >= FewestPixels;
+    /// <summary>Whether the PNG as written (a trimmed overlay is small) is large enough for a half-size level.</summary>
+    public static bool HasHalfLevel(string pngFile) => PngHeader.Read(pngFile) is { } header && header.Width * header.Height >= FewestPixels;
 
     /// <summary>Where the packed form of the PNG <paramref name="pngFile"/> (a path under the content folder) goes.</summary>
     public static string PackedFile(string pngFile) => Path.ChangeExtension(pngFile, null) + PackedPicture.Extension;
