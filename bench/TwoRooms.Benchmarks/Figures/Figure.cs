@@ -10,13 +10,13 @@ public sealed record Figure(string Name, double Value, string Unit, double Floor
     public static string Header => $"{"figure",-34} {"value",12} {"floor",12}  {"ratio",6}  {"goal",6}  floor is";
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"{Name,-34} {$"{Value:F1} {Unit}",12} {$"{Floor:F1} {Unit}",12}  {Ratio,6:F2}  {(Goal > 0 ? $"≤{Goal:F2}" : ""),6}  {FloorName}");
+        $"{Name,-34} {$"{Value:0.0#} {Unit}",12} {$"{Floor:0.0#} {Unit}",12}  {Ratio,6:F2}  {(Goal > 0 ? $"≤{Goal:F2}" : ""),6}  {FloorName}");
 }
 
 /// <summary>A figure with no yardstick: a count or an absolute goal.</summary>
 public sealed record Reading(string Name, double Value, string Unit, string Goal)
 {
-    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Name,-34} {$"{Value:F1} {Unit}",12}  goal {Goal}");
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Name,-34} {$"{Value:0.0#} {Unit}",12}  goal {Goal}");
 }
 
 public static class Stats

@@ -10,7 +10,8 @@ namespace TwoRooms.Benchmarks.Figures;
 /// <summary>
 /// The runtime picture format on the real art: every picture the content build packed, decoded
 /// from its PNG and from its packed form into the same kept buffer, and the upload of its pixels
-/// into a texture made beforehand. Medians over the pictures, each the best of a few reads.
+/// into a texture made beforehand; the large pictures (those with a half level) and the small ones
+/// apart. Medians over the pictures, each the best of a few reads.
 /// </summary>
 public static class FormatFigures
 {
@@ -22,12 +23,19 @@ public static class FormatFigures
             .Where(f => !f.EndsWith(PackedPicture.HalfExtension, StringComparison.Ordinal)).ToList();
         if (packed.Count == 0)
         {
-            Console.WriteLine(new Reading("packed pictures", 0, "", "the content build packs the large ones"));
+            Console.WriteLine(new Reading("packed pictures", 0, "", "the content build packs every picture"));
             return;
         }
 
         using var window = BenchWindow.Open(540, 960);
-        using var loader = new TextureLoader(window.GraphicsDevice);
+        var large = packed.Where(f => File.Exists(f[..^PackedPicture.Extension.Length] + PackedPicture.HalfExtension)).ToList();
+        Measure(window.GraphicsDevice, large, "large");
+        Measure(window.GraphicsDevice, packed.Except(large).ToList(), "small");
+    }
+
+    private static void Measure(GraphicsDevice device, List<string> packed, string kind)
+    {
+        using var loader = new TextureLoader(device);
         var buffer = new PixelBuffer();
         var png = new List<double>();
         var fast = new List<double>();
@@ -38,12 +46,12 @@ public static class FormatFigures
             png.Add(Best(() => PictureDecoder.Decode(source, buffer)));
             fast.Add(Best(() => loader.Decode(source, half: false, out _)));
             var picture = loader.Decode(source, half: false, out _);
-            using var texture = new Texture2D(window.GraphicsDevice, picture.Width, picture.Height);
+            using var texture = new Texture2D(device, picture.Width, picture.Height);
             upload.Add(Best(() => texture.SetData(picture.Pixels, 0, picture.ByteCount)));
         }
 
-        Console.WriteLine(new Figure($"decode of {packed.Count} large pictures", Stats.Median(fast), "ms", Stats.Median(png), "the same from PNG", 1));
-        Console.WriteLine(new Reading("upload of one of them", Stats.Median(upload), "ms", "-"));
+        Console.WriteLine(new Figure($"decode of {packed.Count} {kind} pictures", Stats.Median(fast), "ms", Stats.Median(png), "the same from PNG", 1));
+        Console.WriteLine(new Reading($"upload of one {kind} picture", Stats.Median(upload), "ms", "-"));
     }
 
     private static double Best(Action read)
