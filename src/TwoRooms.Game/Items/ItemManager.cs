@@ -153,6 +153,9 @@ public sealed class ItemManager : Component
 
     public bool GetAcquisition(ITEM item) => acquisitionDic[item];
 
+    /// <summary>Whether the item is to be seen where it lies: let into the room and not yet picked up.</summary>
+    public bool LiesInRoom(ITEM item) => !acquisitionDic[item] && enableDic[item];
+
     public void SetAcquisition(ITEM item)
     {
         acquisitionDic[item] = false;
@@ -166,7 +169,6 @@ public sealed class ItemManager : Component
             return false;
         }
 
-        var item = ITEMDic[nameTag];
-        return !acquisitionDic[item] && enableDic[item];
+        return LiesInRoom(ITEMDic[nameTag]);
     }
 }

@@ -1,0 +1,41 @@
+using TwoRooms.Engine.Components;
+using TwoRooms.Engine.Rendering;
+using TwoRooms.Engine.Resources;
+using TwoRooms.Engine.Scenes;
+
+namespace TwoRooms.Game.Core.Views;
+
+/// <summary>
+/// A farther view's picture of something the player changes in a close-up inside it, so that
+/// stepping back never shows the old state. It is a direct child of the view whose picture it is
+/// drawn over and shows only while that view is on screen; what it shows, if anything, its kind
+/// reads each frame from the close-up's own state. It sits nearer than the gimmick overlays (a
+/// die's face drawn over the placed die), behind the items.
+/// </summary>
+[NeedsObject("ScreenGraph", typeof(ScreenGraph))]
+[NeedsComponent(typeof(SpriteRenderer))]
+public abstract class ViewEcho : Component
+{
+    private ScreenGraph? screenGraph;
+    private SpriteRenderer? spriteRenderer;
+
+    protected override void Start()
+    {
+        screenGraph = Runtime.FindComponent<ScreenGraph>("ScreenGraph");
+        spriteRenderer = this.GetRequiredComponent<SpriteRenderer>();
+    }
+
+    protected override void Update()
+    {
+        var shown = screenGraph?.GetNowObject() == GameObject.Parent ? Shown() : null;
+        spriteRenderer!.Enabled = shown != null;
+        if (shown is var (picture, color))
+        {
+            spriteRenderer.Sprite = picture;
+            spriteRenderer.Color = color;
+        }
+    }
+
+    /// <summary>The picture and its tint while the view is on screen; null while nothing is to be seen.</summary>
+    protected abstract (Picture Picture, Color Color)? Shown();
+}

@@ -1,0 +1,29 @@
+using TwoRooms.Engine.Rendering;
+using TwoRooms.Engine.Resources;
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Views;
+
+namespace TwoRooms.Game.Gimmicks;
+
+/// <summary>
+/// A gimmick seen from a view too far for a gimmick object of its own (the picture table has one
+/// row per object): its picture shows while the gimmick is done and its overlays are not kept hidden.
+/// </summary>
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
+public sealed class GimmickEcho : ViewEcho
+{
+    public GIMMICK gimmick;
+    public Picture? sprite;
+
+    private GimmickManager? gimmickManager;
+
+    protected override void Start()
+    {
+        base.Start();
+        gimmickManager = Runtime.FindComponent<GimmickManager>("GimmickManager");
+    }
+
+    protected override (Picture Picture, Color Color)? Shown() =>
+        sprite != null && gimmickManager!.GetAcquisition(gimmick) && !gimmickManager.GetEnable(gimmick) ? (sprite, Color.White) : null;
+}

@@ -1,0 +1,30 @@
+using TwoRooms.Engine.Rendering;
+using TwoRooms.Engine.Resources;
+using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Views;
+
+namespace TwoRooms.Game.Items;
+
+/// <summary>
+/// An item seen from a view too far for an item object of its own (the picture table has one row
+/// per object): its picture shows while the item lies in the room, let in and not yet picked up.
+/// It has no tap area; the item is taken in its close-up.
+/// </summary>
+[NeedsObject("ItemManager", typeof(ItemManager))]
+public sealed class ItemEcho : ViewEcho
+{
+    public ITEM item;
+    public Picture? sprite;
+
+    private ItemManager? itemManager;
+
+    protected override void Start()
+    {
+        base.Start();
+        itemManager = Runtime.FindComponent<ItemManager>("ItemManager");
+    }
+
+    protected override (Picture Picture, Color Color)? Shown() =>
+        sprite != null && itemManager!.LiesInRoom(item) ? (sprite, Color.White) : null;
+}

@@ -1,0 +1,75 @@
+using TwoRooms.Engine.Hosting;
+using TwoRooms.Engine.Rendering;
+using TwoRooms.Game.Gimmicks;
+using TwoRooms.Game.Items;
+using TwoRooms.Walkthroughs;
+using static TwoRooms.Walkthroughs.Move;
+
+namespace TwoRooms.Game.Tests.Rooms;
+
+/// <summary>
+/// Stepping back from a close-up never shows its old state: the farther views draw what the player
+/// left there (the dice turned, the die placed, the box opened, the domino taken).
+/// </summary>
+public class FarViewTests
+{
+    private const string DiceAt = @"Puzzles\Dice\";
+
+    [Fact]
+    public void The_cabinet_and_the_wall_show_the_faces_the_dice_were_turned_to()
+    {
+        using var folder = new StoreFolder();
+        var host = AtTheDiceBox(folder);
+
+        host.Play([Dial("Dice", 0, 3), Dial("Dice", 1, 1), Back("Element1_3")]);
+        Assert.Equal(["Element1_3/L4", "Element1_3/M2"], DiceDrawn(host));
+        host.Play([Back("Home1")]);
+        Assert.Equal(["Home1/L4", "Home1/M2"], DiceDrawn(host));
+
+        host.Play([Enter("Element1_3"), Enter("Element1_3_1"), Focus(ITEM.DICE_ITEM), Use("DiceCollider", GIMMICK.DICE), Dial("Dice", 2, 2), Back("Element1_3")]);
+        Assert.Equal(["Element1_3/L4", "Element1_3/M2", "Element1_3/P3"], DiceDrawn(host));
+        host.Play([Back("Home1")]);
+        Assert.Equal(["Home1/L4", "Home1/M2", "Home1/P3"], DiceDrawn(host));
+    }
+
+    [Fact]
+    public void The_wall_shows_the_placed_die_then_the_opened_box_and_its_domino_until_it_is_taken()
+    {
+        using var folder = new StoreFolder();
+        var host = AtTheDiceBox(folder);
+        const string box = @"HomeManager\Gimmicks\Home1/DiceBox_top1", domino = @"HomeManager\Items\Home1/domino0";
+
+        host.Play([Focus(ITEM.DICE_ITEM), Use("DiceCollider", GIMMICK.DICE), Back("Element1_3"), Back("Home1")]);
+        Assert.Equal(["Home1/L1", "Home1/M1", "Home1/P1"], DiceDrawn(host));
+        Assert.DoesNotContain(box, Drawn(host));
+
+        host.Play([Enter("Element1_3"), Enter("Element1_3_1"), Dial("Dice", 0, 3), Dial("Dice", 1, 1), Dial("Dice", 2, 4), Done(GIMMICK.DICE_BOX)]);
+        host.Play([Back("Element1_3")]);
+        Assert.Contains(@"HomeManager\Items\Element1_3/domino0", Drawn(host));
+        host.Play([Back("Home1")]);
+        Assert.Empty(DiceDrawn(host));
+        Assert.Contains(box, Drawn(host));
+        Assert.Contains(domino, Drawn(host));
+
+        host.Play([Enter("Element1_3"), Enter("Element1_3_1"), Take("domino0", ITEM.DOMONO_ITEM), Back("Element1_3")]);
+        Assert.DoesNotContain(@"HomeManager\Items\Element1_3/domino0", Drawn(host));
+        host.Play([Back("Home1")]);
+        Assert.Contains(box, Drawn(host));
+        Assert.DoesNotContain(domino, Drawn(host));
+    }
+
+    /// <summary>A new game played up to the dice box's close-up, the die in the bar.</summary>
+    private static HeadlessHost AtTheDiceBox(StoreFolder folder)
+    {
+        var steps = Room1Walkthrough.Steps;
+        var closeUp = Array.FindIndex(steps, m => m.Kind == MoveKind.Enter && m.Target == "Element1_3_1");
+        return Rooms.NewGame(folder).Play(steps, to: closeUp + 1);
+    }
+
+    /// <summary>The far views' dice pictures on screen, by view and face, in drawing order.</summary>
+    private static string[] DiceDrawn(HeadlessHost host) =>
+        Drawn(host).Where(p => p.StartsWith(DiceAt, StringComparison.Ordinal)).Select(p => p[DiceAt.Length..]).ToArray();
+
+    private static IEnumerable<string> Drawn(HeadlessHost host) =>
+        new DrawList().Build(host.Runtime).Select(i => i.Picture?.Path).OfType<string>();
+}
