@@ -58,6 +58,34 @@ public class FarViewTests
         Assert.DoesNotContain(domino, Drawn(host));
     }
 
+    [Fact]
+    public void The_cupboard_and_the_wall_show_the_plate_tinted_as_its_close_up_then_swung_aside()
+    {
+        using var folder = new StoreFolder();
+        var host = Rooms.NewGame(folder);
+
+        host.Play([Enter("Element1_2"), Enter("Element1_2_1"), Dial("Sara", 0, 2), Dial("Sara", 1, 1), Back("Element1_2")]);
+        Assert.Equal([("Element1_2/TL", "#3F6FB5"), ("Element1_2/TR", "#C8453A"), ("Element1_2/BR", "#FFFFFF"), ("Element1_2/BL", "#FFFFFF")], TintsDrawn(host, @"Puzzles\Sara\"));
+        host.Play([Back("Home1")]);
+        Assert.Equal([("Home1/TL", "#3F6FB5"), ("Home1/TR", "#C8453A"), ("Home1/BR", "#FFFFFF"), ("Home1/BL", "#FFFFFF")], TintsDrawn(host, @"Puzzles\Sara\"));
+        Assert.DoesNotContain(@"HomeManager\Gimmicks\Home1/default1", Drawn(host));
+
+        host.Play([Enter("Element1_2"), Enter("Element1_2_1"), Dial("Sara", 2, 4), Dial("Sara", 3, 3), Done(GIMMICK.SARA), Back("Element1_2"), Back("Home1")]);
+        Assert.Empty(TintsDrawn(host, @"Puzzles\Sara\"));
+        Assert.Contains(@"HomeManager\Gimmicks\Home1/default1", Drawn(host));
+    }
+
+    [Fact]
+    public void The_kitchen_shelf_shows_the_blue_box_dials_tinted_as_its_lid()
+    {
+        using var folder = new StoreFolder();
+        var host = Rooms.ThroughRoom1(folder);
+
+        host.Play([Enter("Element3_1"), Enter("Element3_1_2"), Dial("Key", 0, 1), Dial("Key", 3, 4), Back("Element3_1")]);
+
+        Assert.Equal([("Element3_1/K0", "#C8453A"), ("Element3_1/K1", "#FFFFFF"), ("Element3_1/K2", "#FFFFFF"), ("Element3_1/K3", "#4E9A48")], TintsDrawn(host, @"Puzzles\Key\"));
+    }
+
     /// <summary>A new game played up to the dice box's close-up, the die in the bar.</summary>
     private static HeadlessHost AtTheDiceBox(StoreFolder folder)
     {
@@ -69,6 +97,11 @@ public class FarViewTests
     /// <summary>The far views' dice pictures on screen, by view and face, in drawing order.</summary>
     private static string[] DiceDrawn(HeadlessHost host) =>
         Drawn(host).Where(p => p.StartsWith(DiceAt, StringComparison.Ordinal)).Select(p => p[DiceAt.Length..]).ToArray();
+
+    /// <summary>The far views' pictures under <paramref name="folder"/> on screen with their tints, in drawing order.</summary>
+    private static (string, string)[] TintsDrawn(HeadlessHost host, string folder) =>
+        new DrawList().Build(host.Runtime).Where(i => i.Picture?.Path.StartsWith(folder, StringComparison.Ordinal) == true)
+            .Select(i => (i.Picture!.Path[folder.Length..], i.Color.ToHex())).ToArray();
 
     private static IEnumerable<string> Drawn(HeadlessHost host) =>
         new DrawList().Build(host.Runtime).Select(i => i.Picture?.Path).OfType<string>();
