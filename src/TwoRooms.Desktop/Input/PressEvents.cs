@@ -12,7 +12,7 @@ namespace TwoRooms.Desktop.Input;
 /// stream never does. SDL turns a touch into a left-button press too, so touches are counted here
 /// as well. A held key's auto-repeat is no new press.
 /// </summary>
-public sealed class PressEvents : IDisposable
+public sealed class PressEvents : SdlEventWatch
 {
     private const uint KeyDown = 0x300;
     private const uint KeyUp = 0x301;
@@ -22,18 +22,14 @@ public sealed class PressEvents : IDisposable
 
     private readonly Queue<Vector2> presses = new();
     private readonly Queue<KeyChange> keys = new();
-    private readonly Sdl.EventFilter watch;
-    private bool watching;
 
-    private PressEvents() => watch = OnEvent;
-
-    /// <summary>Starts watching the window's events; call it once SDL is running (after the game is made).</summary>
-    public static PressEvents Start()
+    /// <summary>Starts listening; make it once SDL is running (after the game is made).</summary>
+    public PressEvents()
     {
-        var events = new PressEvents();
-        Sdl.SDL_AddEventWatch(events.watch, IntPtr.Zero);
-        events.watching = true;
-        return events;
+        if (!Watching)
+        {
+            throw new PlatformNotSupportedException("SDL's event queue cannot be reached, so no click or key would arrive");
+        }
     }
 
     /// <summary>The oldest press not yet handed out, if any: one per step, so none is lost or merged.</summary>
@@ -54,21 +50,11 @@ public sealed class PressEvents : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        if (watching)
-        {
-            Sdl.SDL_DelEventWatch(watch, IntPtr.Zero);
-            watching = false;
-        }
-    }
-
-    // Every event starts with its type, timestamp and window id (4 bytes each).
     // SDL_MouseButtonEvent goes on: which (4), button, state, clicks, padding, x, y (4 each).
     // SDL_KeyboardEvent goes on: state, repeat, two padding bytes, then the key: scan code, key code (4 each), modifiers (2).
-    private int OnEvent(IntPtr userData, IntPtr sdlEvent)
+    protected override void Heard(IntPtr sdlEvent)
     {
-        var type = (uint)Marshal.ReadInt32(sdlEvent);
+        var type = TypeOf(sdlEvent);
         if (type == MouseButtonDown && Marshal.ReadByte(sdlEvent, 16) == LeftButton)
         {
             var position = new Vector2(Marshal.ReadInt32(sdlEvent, 20), Marshal.ReadInt32(sdlEvent, 24));
@@ -86,7 +72,5 @@ public sealed class PressEvents : IDisposable
                 keys.Enqueue(new KeyChange(key, type == KeyDown, alt));
             }
         }
-
-        return 1;
     }
 }

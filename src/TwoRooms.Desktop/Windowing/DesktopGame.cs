@@ -69,7 +69,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         adScreen = new AdScreen(log);
         this.dataPath = dataPath;
         capture = new GameSurfaceCapture(log);
-        input = new InputSampler(PressEvents.Start()); // SDL runs once the base constructor has made the platform
+        input = new InputSampler(new PressEvents()); // SDL runs once the base constructor has made the platform
         var graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false, SynchronizeWithVerticalRetrace = true };
         frame = new WindowFrame(Window, graphics, StartSize(options, settings), log);
         IsFixedTimeStep = true;
