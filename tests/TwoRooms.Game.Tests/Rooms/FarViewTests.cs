@@ -9,7 +9,7 @@ namespace TwoRooms.Game.Tests.Rooms;
 
 /// <summary>
 /// Stepping back from a close-up never shows its old state: the farther views draw what the player
-/// left there (the dice turned, the die placed, the box opened, the domino taken).
+/// left there (the dice turned, the die placed, the box opened, the domino or the ice taken).
 /// </summary>
 public class FarViewTests
 {
@@ -84,6 +84,40 @@ public class FarViewTests
         host.Play([Enter("Element3_1"), Enter("Element3_1_2"), Dial("Key", 0, 1), Dial("Key", 3, 4), Back("Element3_1")]);
 
         Assert.Equal([("Element3_1/K0", "#C8453A"), ("Element3_1/K1", "#FFFFFF"), ("Element3_1/K2", "#FFFFFF"), ("Element3_1/K3", "#4E9A48")], TintsDrawn(host, @"Puzzles\Key\"));
+    }
+
+    [Fact]
+    public void The_kitchen_and_the_cabinet_show_the_freezer_open_and_its_ice_until_it_is_taken()
+    {
+        using var folder = new StoreFolder();
+        var host = Rooms.ThroughRoom1(folder);
+        const string freezer = @"HomeManager\Gimmicks\Home3/Cabinet1_Door0", iceFromWall = @"HomeManager\Items\Home3/ice0",
+            iceFromCabinet = @"HomeManager\Items\Element3_2/ice0";
+
+        host.Play([Done(GIMMICK.FREEZER_DOOR)]);
+        Assert.Equal([freezer, iceFromWall], Drawn(host).Where(p => p == freezer || p == iceFromWall));
+        host.Play([Enter("Element3_2")]);
+        Assert.Contains(iceFromCabinet, Drawn(host));
+
+        host.Play([Enter("Element3_2_4"), Take("ice0", ITEM.ICE_ITEM), Back("Element3_2")]);
+        Assert.DoesNotContain(iceFromCabinet, Drawn(host));
+        host.Play([Back("Home3")]);
+        Assert.Contains(freezer, Drawn(host));
+        Assert.DoesNotContain(iceFromWall, Drawn(host));
+    }
+
+    [Fact]
+    public void The_exit_wall_shows_the_drawer_open_once_the_handle_opened_it()
+    {
+        using var folder = new StoreFolder();
+        const string drawer = @"HomeManager\Gimmicks\Home5/a";
+        var steps = Room2Walkthrough.Steps;
+        var atDrawer = Array.FindIndex(steps, m => m.Kind == MoveKind.Enter && m.Target == "Element5_3");
+        var host = Rooms.ThroughRoom1(folder).Play(steps, to: atDrawer);
+        Assert.DoesNotContain(drawer, Drawn(host));
+
+        host.Play([Enter("Element5_3"), Focus(ITEM.ICE_BAR_ITEM), Use("a", GIMMICK.SUISYO), Back("Home5")]);
+        Assert.Contains(drawer, Drawn(host));
     }
 
     /// <summary>A new game played up to the dice box's close-up, the die in the bar.</summary>
