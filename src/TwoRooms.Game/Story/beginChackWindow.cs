@@ -50,6 +50,8 @@ public sealed class beginChackWindow : Component, ObjectClickable
         Runtime.Find(WindowName)?.SetActive(false);
         Runtime.Preferences.DeleteAll();
         GameExists.Mark(Runtime.Preferences);
+        // In the file at once: a crash before room 1's first step must not bring the old game back.
+        Runtime.Preferences.Save();
         Runtime.FindComponent<OpeningMain>(OpeningMain.ObjectName).Begin();
     }
 }

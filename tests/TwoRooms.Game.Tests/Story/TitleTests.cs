@@ -69,6 +69,8 @@ public class TitleTests
         host.TapObject("BeginText").Step().TapObject("Yes").Step();
         Assert.Equal(["SE4", "SE4", "SE4", "SE4", "OPENING_SE"], host.EffectsHeard());
         Assert.Equal((1, false), (host.Store.GetInt("begin"), host.Store.HasKey("DICE_ITEM")));
+        var onDisk = folder.Open();
+        Assert.Equal((1, false), (onDisk.GetInt("begin"), onDisk.HasKey("DICE_ITEM")));
         Assert.True(host.BlockerUp());
 
         host.StepUntil("Room1", StoryRun.Frames(TitleFade));
