@@ -120,6 +120,21 @@ public class FarViewTests
         Assert.Contains(drawer, Drawn(host));
     }
 
+    [Fact]
+    public void The_desk_shows_the_knights_as_the_board_turned_them_and_the_placed_one_once_placed()
+    {
+        using var folder = new StoreFolder();
+        var steps = Room2Walkthrough.Steps;
+        var atBoard = Array.FindIndex(steps, m => m.Kind == MoveKind.Focus && m.Item == ITEM.CHES);
+        var host = Rooms.ThroughRoom1(folder).Play(steps, to: atBoard);
+
+        host.Play([Dial("Ches", 0, 1), Back("Element4_2")]);
+        Assert.Equal(["Element4_2/S0Right", "Element4_2/S1Up", "Element4_2/S2Up"], TintsDrawn(host, @"Puzzles\Ches\").Select(p => p.Item1));
+
+        host.Play([Enter("Element4_2_2"), Focus(ITEM.CHES), Place("ChesCollider"), Dial("Ches", 3, 2), Back("Element4_2")]);
+        Assert.Equal(["Element4_2/S0Right", "Element4_2/S1Up", "Element4_2/S2Up", "Element4_2/S3Down"], TintsDrawn(host, @"Puzzles\Ches\").Select(p => p.Item1));
+    }
+
     /// <summary>A new game played up to the dice box's close-up, the die in the bar.</summary>
     private static HeadlessHost AtTheDiceBox(StoreFolder folder)
     {
