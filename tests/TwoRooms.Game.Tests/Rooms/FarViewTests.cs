@@ -86,6 +86,22 @@ public class FarViewTests
         Assert.Equal([("Element3_1/K0", "#C8453A"), ("Element3_1/K1", "#FFFFFF"), ("Element3_1/K2", "#FFFFFF"), ("Element3_1/K3", "#4E9A48")], TintsDrawn(host, @"Puzzles\Key\"));
     }
 
+    [Fact]
+    public void The_door_wall_shows_the_clock_opened_by_the_black_domino()
+    {
+        const string clock = @"HomeManager\Gimmicks\Element1_1/default2";
+        var steps = Room1Walkthrough.Steps;
+        var opened = Array.FindIndex(steps, m => m.Kind == MoveKind.Use && m.Gimmick == GIMMICK.TAROTTO_SET);
+        using var folder = new StoreFolder();
+        var host = Rooms.NewGame(folder).Play(steps, to: opened - 1).Play([Back("Element1_1")]);
+        Assert.DoesNotContain(clock, Drawn(host));
+
+        host.Play([Enter("Element1_1_2")]).Play(steps, from: opened - 1, to: opened + 3);
+
+        Assert.Equal("Element1_1", host.CurrentView());
+        Assert.Contains(clock, Drawn(host));
+    }
+
     /// <summary>A new game played up to the dice box's close-up, the die in the bar.</summary>
     private static HeadlessHost AtTheDiceBox(StoreFolder folder)
     {
