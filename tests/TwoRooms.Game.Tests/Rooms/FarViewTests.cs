@@ -102,6 +102,46 @@ public class FarViewTests
         Assert.Contains(clock, Drawn(host));
     }
 
+    /// <summary>
+    /// The room's walkthrough played through a move (its first one of that name), then a route of
+    /// taps to a far view ("&lt;" back, "^" turn right, else a close-up entered), and the pictures
+    /// that view then draws under a folder.
+    /// </summary>
+    public static TheoryData<string, string, string[], string, string[]> Echoes => new()
+    {
+        { "Room1", "use on OtheroCollider (OTHERO)", ["<Element1_2", "<Home1"], @"HomeManager\Unlimited\Home1/", [] },
+        { "Room1", "OTHERO_BAR done", ["<Element1_2", "<Home1"], @"HomeManager\Unlimited\Home1/", ["OtheroUnlimited2"] },
+        { "Room1", "Enter Element2_2", ["<Home2"], @"HomeManager\Gimmicks\Home2/", [] },
+        { "Room1", "use on default3 (TAROTTO_CLEAR)", ["<Home2"], @"HomeManager\Gimmicks\Home2/", ["default3"] },
+        { "Room1", "dial Matigai[0] x1", ["<Home1"], @"Puzzles\Matigai\Home1/", ["SunRed"] },
+        { "Room1", "MAGATAMA_BOX done", ["<Element1_4", "<Home1"], @"Puzzles\Matigai\Home1/", ["SunRed", "BirdRed", "HouseRed"] },
+        { "Room2", "FREEZER_DOOR done", [], @"HomeManager\Items\", ["Home3/ice0"] },
+        { "Room2", "FREEZER_DOOR done", ["Element3_2"], @"HomeManager\Items\", ["Element3_2/ice0"] },
+        { "Room2", "take ice0 (ICE_ITEM)", ["<Element3_2"], @"HomeManager\Items\", [] },
+        { "Room2", "take ice0 (ICE_ITEM)", ["<Element3_2", "<Home3"], @"HomeManager\Items\", [] },
+        { "Room2", "FREEZER_DOOR done", ["^Home4", "Element4_2"], @"Puzzles\Ches\Element4_2/", ["S0Up", "S1Up", "S2Up"] },
+        { "Room2", "SAKURA done", ["<Home4", "Element4_2"], @"Puzzles\Ches\Element4_2/", ["S0Left", "S1Right", "S2Down", "S3Right"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Echoes))]
+    public void A_far_view_draws_what_its_close_ups_were_left_showing(string room, string after, string[] route, string folder, string[] drawn)
+    {
+        using var store = new StoreFolder();
+        var (host, steps) = room == "Room1" ? (Rooms.NewGame(store), Room1Walkthrough.Steps) : (Rooms.ThroughRoom1(store), Room2Walkthrough.Steps);
+        var at = Array.FindIndex(steps, m => m.ToString() == after);
+        Assert.True(at >= 0, $"no move \"{after}\" in {room}'s walkthrough");
+
+        host.Play(steps, to: at + 1).Play(route.Select(leg => leg[0] switch
+        {
+            '<' => Back(leg[1..]),
+            '^' => TurnRight(leg[1..]),
+            _ => Enter(leg),
+        }).ToArray());
+
+        Assert.Equal(drawn, Drawn(host).Where(p => p.StartsWith(folder, StringComparison.Ordinal)).Select(p => p[folder.Length..]));
+    }
+
     /// <summary>A new game played up to the dice box's close-up, the die in the bar.</summary>
     private static HeadlessHost AtTheDiceBox(StoreFolder folder)
     {
