@@ -1,5 +1,6 @@
 using TwoRooms.Engine.Hosting;
 using TwoRooms.Engine.Rendering;
+using TwoRooms.Engine.Resources;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
 using TwoRooms.Walkthroughs;
@@ -140,6 +141,21 @@ public class FarViewTests
         }).ToArray());
 
         Assert.Equal(drawn, Drawn(host).Where(p => p.StartsWith(folder, StringComparison.Ordinal)).Select(p => p[folder.Length..]));
+    }
+
+    [Fact]
+    public void A_far_view_holds_its_dice_pictures_only_while_it_is_on_screen()
+    {
+        using var folder = new StoreFolder();
+        var host = AtTheDiceBox(folder);
+        host.Play([Dial("Dice", 0, 3), Back("Element1_3"), Back("Home1")]);
+        var shown = new DrawList().Build(host.Runtime).Select(i => i.Picture).OfType<Picture>()
+            .Where(p => p.Path.StartsWith(DiceAt, StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, shown.Count);
+
+        host.Play([Enter("Element1_3")]);
+
+        Assert.All(shown, p => Assert.True(p.IsReleased, p.Path));
     }
 
     /// <summary>A new game played up to the dice box's close-up, the die in the bar.</summary>
