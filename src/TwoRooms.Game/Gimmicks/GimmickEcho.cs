@@ -14,7 +14,8 @@ namespace TwoRooms.Game.Gimmicks;
 public sealed class GimmickEcho : ViewEcho
 {
     public GIMMICK gimmick;
-    public Picture? sprite;
+    [PicturePath]
+    public string? sprite;
 
     private GimmickManager? gimmickManager;
 
@@ -24,6 +25,6 @@ public sealed class GimmickEcho : ViewEcho
         gimmickManager = Runtime.FindComponent<GimmickManager>("GimmickManager");
     }
 
-    protected override (Picture Picture, Color Color)? Shown() =>
+    protected override (string Path, Color Color)? Shown() =>
         sprite != null && gimmickManager!.GetAcquisition(gimmick) && !gimmickManager.GetEnable(gimmick) ? (sprite, Color.White) : null;
 }

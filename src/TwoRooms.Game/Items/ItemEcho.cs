@@ -15,7 +15,8 @@ namespace TwoRooms.Game.Items;
 public sealed class ItemEcho : ViewEcho
 {
     public ITEM item;
-    public Picture? sprite;
+    [PicturePath]
+    public string? sprite;
 
     private ItemManager? itemManager;
 
@@ -25,6 +26,6 @@ public sealed class ItemEcho : ViewEcho
         itemManager = Runtime.FindComponent<ItemManager>("ItemManager");
     }
 
-    protected override (Picture Picture, Color Color)? Shown() =>
+    protected override (string Path, Color Color)? Shown() =>
         sprite != null && itemManager!.LiesInRoom(item) ? (sprite, Color.White) : null;
 }

@@ -1,3 +1,5 @@
+using TwoRooms.Engine.Resources;
+using TwoRooms.Engine.Scenes;
 using TwoRooms.Engine.Scenes.Serialization;
 
 namespace TwoRooms.Engine.Tests.Scenes;
@@ -74,6 +76,10 @@ public sealed class ContentValidatorTests
                     components:
                       - type: SpriteRenderer
                         spritePath: ~
+                  - name: D
+                    components:
+                      - type: PictureShelf
+                        pictures: [Ui/White, Ui/Lost]
                 """)
             .Template("Slot", "object:\n  name: Slot\n  children:\n    - name: Icon\n      components:\n        - type: SpriteRenderer\n          spritePath: Ui/Broken\n")
             .Picture("Ui/White")
@@ -85,9 +91,17 @@ public sealed class ContentValidatorTests
         Assert.Equal(
         [
             "scenes/One.yaml:5: /A: SpriteRenderer.spritePath: no picture 'Ui/Gone'",
+            "scenes/One.yaml:17: /D: PictureShelf.pictures[1]: no picture 'Ui/Lost'",
             $"templates/Slot.yaml:7: /Slot/Icon: SpriteRenderer.spritePath: {broken}",
         ], report.Problems.Select(p => p.ToString()));
-        Assert.Equal("2 problems: 1 scenes, 5 objects, 3 pictures", report.Summary);
+        Assert.Equal("3 problems: 1 scenes, 6 objects, 4 pictures", report.Summary);
+    }
+
+    /// <summary>Names pictures it would load later.</summary>
+    public sealed class PictureShelf : Component
+    {
+        [PicturePath]
+        public List<string> pictures = [];
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using TwoRooms.Engine.Hosting;
 using TwoRooms.Engine.Rendering;
+using TwoRooms.Engine.Resources;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
 using TwoRooms.Walkthroughs;
@@ -9,7 +10,7 @@ namespace TwoRooms.Game.Tests.Rooms;
 
 /// <summary>
 /// Stepping back from a close-up never shows its old state: the farther views draw what the player
-/// left there (the dice turned, the die placed, the box opened, the domino or the ice taken).
+/// left there (the dice turned, the die placed, the box opened, the domino taken).
 /// </summary>
 public class FarViewTests
 {
@@ -87,52 +88,76 @@ public class FarViewTests
     }
 
     [Fact]
-    public void The_kitchen_and_the_cabinet_show_the_freezer_open_and_its_ice_until_it_is_taken()
+    public void The_door_wall_shows_the_clock_opened_by_the_black_domino()
     {
+        const string clock = @"HomeManager\Gimmicks\Element1_1/default2";
+        var steps = Room1Walkthrough.Steps;
+        var opened = Array.FindIndex(steps, m => m.Kind == MoveKind.Use && m.Gimmick == GIMMICK.TAROTTO_SET);
         using var folder = new StoreFolder();
-        var host = Rooms.ThroughRoom1(folder);
-        const string freezer = @"HomeManager\Gimmicks\Home3/Cabinet1_Door0", iceFromWall = @"HomeManager\Items\Home3/ice0",
-            iceFromCabinet = @"HomeManager\Items\Element3_2/ice0";
+        var host = Rooms.NewGame(folder).Play(steps, to: opened - 1).Play([Back("Element1_1")]);
+        Assert.DoesNotContain(clock, Drawn(host));
 
-        host.Play([Done(GIMMICK.FREEZER_DOOR)]);
-        Assert.Equal([freezer, iceFromWall], Drawn(host).Where(p => p == freezer || p == iceFromWall));
-        host.Play([Enter("Element3_2")]);
-        Assert.Contains(iceFromCabinet, Drawn(host));
+        host.Play([Enter("Element1_1_2")]).Play(steps, from: opened - 1, to: opened + 3);
 
-        host.Play([Enter("Element3_2_4"), Take("ice0", ITEM.ICE_ITEM), Back("Element3_2")]);
-        Assert.DoesNotContain(iceFromCabinet, Drawn(host));
-        host.Play([Back("Home3")]);
-        Assert.Contains(freezer, Drawn(host));
-        Assert.DoesNotContain(iceFromWall, Drawn(host));
+        Assert.Equal("Element1_1", host.CurrentView());
+        Assert.Contains(clock, Drawn(host));
+    }
+
+    /// <summary>
+    /// The room's walkthrough played through a move (its first one of that name), then a route of
+    /// taps to a far view ("&lt;" back, "^" turn right, else a close-up entered), and the pictures
+    /// that view then draws under a folder.
+    /// </summary>
+    public static TheoryData<string, string, string[], string, string[]> Echoes => new()
+    {
+        { "Room1", "use on OtheroCollider (OTHERO)", ["<Element1_2", "<Home1"], @"HomeManager\Unlimited\Home1/", [] },
+        { "Room1", "OTHERO_BAR done", ["<Element1_2", "<Home1"], @"HomeManager\Unlimited\Home1/", ["OtheroUnlimited2"] },
+        { "Room1", "Enter Element2_2", ["<Home2"], @"HomeManager\Gimmicks\Home2/", [] },
+        { "Room1", "use on default3 (TAROTTO_CLEAR)", ["<Home2"], @"HomeManager\Gimmicks\Home2/", ["default3"] },
+        { "Room1", "dial Matigai[0] x1", ["<Home1"], @"Puzzles\Matigai\Home1/", ["SunRed"] },
+        { "Room1", "MAGATAMA_BOX done", ["<Element1_4", "<Home1"], @"Puzzles\Matigai\Home1/", ["SunRed", "BirdRed", "HouseRed"] },
+        { "Room2", "FREEZER_DOOR done", [], @"HomeManager\Items\", ["Home3/ice0"] },
+        { "Room2", "FREEZER_DOOR done", ["Element3_2"], @"HomeManager\Items\", ["Element3_2/ice0"] },
+        { "Room2", "take ice0 (ICE_ITEM)", ["<Element3_2"], @"HomeManager\Items\", [] },
+        { "Room2", "take ice0 (ICE_ITEM)", ["<Element3_2", "<Home3"], @"HomeManager\Items\", [] },
+        { "Room2", "FREEZER_DOOR done", ["^Home4", "Element4_2"], @"Puzzles\Ches\Element4_2/", ["S0Up", "S1Up", "S2Up"] },
+        { "Room2", "SAKURA done", ["<Home4", "Element4_2"], @"Puzzles\Ches\Element4_2/", ["S0Left", "S1Right", "S2Down", "S3Right"] },
+        { "Room2", "take IceBarCollider (ICE_BAR_ITEM)", ["<Element4_3", "<Home4", "^Home5"], @"HomeManager\Gimmicks\Home5/", [] },
+        { "Room2", "use on a (SUISYO)", ["<Home5"], @"HomeManager\Gimmicks\Home5/", ["a"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Echoes))]
+    public void A_far_view_draws_what_its_close_ups_were_left_showing(string room, string after, string[] route, string folder, string[] drawn)
+    {
+        using var store = new StoreFolder();
+        var (host, steps) = room == "Room1" ? (Rooms.NewGame(store), Room1Walkthrough.Steps) : (Rooms.ThroughRoom1(store), Room2Walkthrough.Steps);
+        var at = Array.FindIndex(steps, m => m.ToString() == after);
+        Assert.True(at >= 0, $"no move \"{after}\" in {room}'s walkthrough");
+
+        host.Play(steps, to: at + 1).Play(route.Select(leg => leg[0] switch
+        {
+            '<' => Back(leg[1..]),
+            '^' => TurnRight(leg[1..]),
+            _ => Enter(leg),
+        }).ToArray());
+
+        Assert.Equal(drawn, Drawn(host).Where(p => p.StartsWith(folder, StringComparison.Ordinal)).Select(p => p[folder.Length..]));
     }
 
     [Fact]
-    public void The_exit_wall_shows_the_drawer_open_once_the_handle_opened_it()
+    public void A_far_view_holds_its_dice_pictures_only_while_it_is_on_screen()
     {
         using var folder = new StoreFolder();
-        const string drawer = @"HomeManager\Gimmicks\Home5/a";
-        var steps = Room2Walkthrough.Steps;
-        var atDrawer = Array.FindIndex(steps, m => m.Kind == MoveKind.Enter && m.Target == "Element5_3");
-        var host = Rooms.ThroughRoom1(folder).Play(steps, to: atDrawer);
-        Assert.DoesNotContain(drawer, Drawn(host));
+        var host = AtTheDiceBox(folder);
+        host.Play([Dial("Dice", 0, 3), Back("Element1_3"), Back("Home1")]);
+        var shown = new DrawList().Build(host.Runtime).Select(i => i.Picture).OfType<Picture>()
+            .Where(p => p.Path.StartsWith(DiceAt, StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, shown.Count);
 
-        host.Play([Enter("Element5_3"), Focus(ITEM.ICE_BAR_ITEM), Use("a", GIMMICK.SUISYO), Back("Home5")]);
-        Assert.Contains(drawer, Drawn(host));
-    }
+        host.Play([Enter("Element1_3")]);
 
-    [Fact]
-    public void The_desk_shows_the_knights_as_the_board_turned_them_and_the_placed_one_once_placed()
-    {
-        using var folder = new StoreFolder();
-        var steps = Room2Walkthrough.Steps;
-        var atBoard = Array.FindIndex(steps, m => m.Kind == MoveKind.Focus && m.Item == ITEM.CHES);
-        var host = Rooms.ThroughRoom1(folder).Play(steps, to: atBoard);
-
-        host.Play([Dial("Ches", 0, 1), Back("Element4_2")]);
-        Assert.Equal(["Element4_2/S0Right", "Element4_2/S1Up", "Element4_2/S2Up"], TintsDrawn(host, @"Puzzles\Ches\").Select(p => p.Item1));
-
-        host.Play([Enter("Element4_2_2"), Focus(ITEM.CHES), Place("ChesCollider"), Dial("Ches", 3, 2), Back("Element4_2")]);
-        Assert.Equal(["Element4_2/S0Right", "Element4_2/S1Up", "Element4_2/S2Up", "Element4_2/S3Down"], TintsDrawn(host, @"Puzzles\Ches\").Select(p => p.Item1));
+        Assert.All(shown, p => Assert.True(p.IsReleased, p.Path));
     }
 
     /// <summary>A new game played up to the dice box's close-up, the die in the bar.</summary>

@@ -44,7 +44,7 @@ internal static class ComponentReader
             Action<object?> assign = v => Set(member, component, v, site, value);
             if (member.NamesPicture)
             {
-                ValueReader.ReadPicturePath(value, site, assign);
+                ValueReader.ReadPicturePaths(value, member.Type, site, assign);
             }
             else
             {

@@ -232,10 +232,29 @@ internal static class ValueReader
     }
 
     /// <summary>
-    /// A picture's path kept as text for its component to load later; where the content is being
-    /// checked, the picture is looked up as a picture field's would be, so a missing one is reported.
+    /// A picture's path (or, for a list of texts, each of them) kept as text for its component to load
+    /// later; where the content is being checked, the picture is looked up as a picture field's would
+    /// be, so a missing one is reported.
     /// </summary>
-    public static void ReadPicturePath(DataNode node, FieldSite site, Action<object?> assign)
+    public static void ReadPicturePaths(DataNode node, Type type, FieldSite site, Action<object?> assign)
+    {
+        if (type != typeof(List<string>))
+        {
+            ReadPicturePath(node, site, assign);
+        }
+        else if (ItemsOf(node, site) is { } items)
+        {
+            var paths = new List<string>(items.Count);
+            for (var i = 0; i < items.Count; i++)
+            {
+                ReadPicturePath(items[i], site.Item(i), v => paths.Add((string?)v ?? ""));
+            }
+
+            assign(paths);
+        }
+    }
+
+    private static void ReadPicturePath(DataNode node, FieldSite site, Action<object?> assign)
     {
         if (node is ScalarNode { IsNull: true })
         {

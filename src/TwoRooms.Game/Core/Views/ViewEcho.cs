@@ -9,8 +9,9 @@ namespace TwoRooms.Game.Core.Views;
 /// A farther view's picture of something the player changes in a close-up inside it, so that
 /// stepping back never shows the old state. It is a direct child of the view whose picture it is
 /// drawn over and shows only while that view is on screen; what it shows, if anything, its kind
-/// reads each frame from the close-up's own state. It sits nearer than the gimmick overlays (a
-/// die's face drawn over the placed die), behind the items.
+/// reads each frame from the close-up's own state. Like an overlay it holds its picture only while
+/// it shows it. It sits nearer than the gimmick overlays (a die's face drawn over the placed die),
+/// behind the items.
 /// </summary>
 [NeedsObject("ScreenGraph", typeof(ScreenGraph))]
 [NeedsComponent(typeof(SpriteRenderer))]
@@ -18,6 +19,8 @@ public abstract class ViewEcho : Component
 {
     private ScreenGraph? screenGraph;
     private SpriteRenderer? spriteRenderer;
+    private string? shownPath;
+    private Picture? shownPicture;
 
     protected override void Start()
     {
@@ -28,14 +31,29 @@ public abstract class ViewEcho : Component
     protected override void Update()
     {
         var shown = screenGraph?.GetNowObject() == GameObject.Parent ? Shown() : null;
-        spriteRenderer!.Enabled = shown != null;
-        if (shown is var (picture, color))
+        Show(shown?.Path);
+        if (shown is var (_, color))
         {
-            spriteRenderer.Sprite = picture;
-            spriteRenderer.Color = color;
+            spriteRenderer!.Color = color;
         }
     }
 
-    /// <summary>The picture and its tint while the view is on screen; null while nothing is to be seen.</summary>
-    protected abstract (Picture Picture, Color Color)? Shown();
+    protected override void OnDestroy() => Show(null);
+
+    /// <summary>The path of the picture and its tint while the view is on screen; null while nothing is to be seen.</summary>
+    protected abstract (string Path, Color Color)? Shown();
+
+    private void Show(string? path)
+    {
+        if (path == shownPath)
+        {
+            return;
+        }
+
+        Runtime.Resources.Release(shownPicture);
+        shownPicture = path == null ? null : Runtime.Resources.Load(path);
+        shownPath = path;
+        spriteRenderer!.Sprite = shownPicture;
+        spriteRenderer.Enabled = shownPicture != null;
+    }
 }

@@ -19,10 +19,13 @@ public sealed class CellEcho : ViewEcho
 {
     public string group = "";
     public int num;
-    public List<Picture?> sprites = [];
+    [PicturePath]
+    public List<string> sprites = [];
 
     private SpriteRenderer? cellRenderer;
     private ObjectSwitch? cellSwitch;
+    private Picture? cellPicture;
+    private string? echoPath;
 
     protected override void Start()
     {
@@ -33,15 +36,17 @@ public sealed class CellEcho : ViewEcho
         cellSwitch = cell.GetComponent<ObjectSwitch>();
     }
 
-    protected override (Picture Picture, Color Color)? Shown()
+    protected override (string Path, Color Color)? Shown()
     {
-        if (cellSwitch is not { Enabled: true } || PictureNames.NameOf(cellRenderer!.Sprite) is not { } name
-            || sprites.Find(s => PictureNames.NameOf(s) == name) is not { } picture)
+        // The cell's picture changes only when it is turned, so the echo's is looked up only then.
+        if (cellRenderer!.Sprite != cellPicture)
         {
-            return null;
+            cellPicture = cellRenderer.Sprite;
+            var name = PictureNames.NameOf(cellPicture);
+            echoPath = sprites.Find(s => PictureNames.NameOf(s) == name);
         }
 
-        return (picture, cellRenderer.Color);
+        return cellSwitch is { Enabled: true } && echoPath != null ? (echoPath, cellRenderer.Color) : null;
     }
 
     private static IEnumerable<PuzzleCell> Cells(GameObject view) =>

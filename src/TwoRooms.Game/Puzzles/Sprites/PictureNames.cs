@@ -8,8 +8,9 @@ namespace TwoRooms.Game.Puzzles.Sprites;
 /// </summary>
 public static class PictureNames
 {
-    public static string? NameOf(Picture? picture) =>
-        picture == null ? null : ResourcePath.Split(picture.Path) is { Count: > 0 } parts ? parts[^1] : "";
+    public static string? NameOf(Picture? picture) => picture == null ? null : NameOf(picture.Path);
+
+    public static string NameOf(string path) => ResourcePath.Split(path) is { Count: > 0 } parts ? parts[^1] : "";
 
     /// <summary>Both are pictures, and of one name.</summary>
     public static bool Same(Picture? a, Picture? b) => a != null && b != null && NameOf(a) == NameOf(b);
