@@ -15,8 +15,9 @@ public sealed class StartFailureTests
     [Fact]
     public void A_display_where_no_X_server_answers_is_named_and_exits_3()
     {
-        using var run = HostRun.Start(display: null, ["--frames", "3"], new Dictionary<string, string> { ["DISPLAY"] = ":99" });
-        AssertFailure(run, 3, "no X server answered at DISPLAY=:99");
+        var display = XDisplay.Unused();
+        using var run = HostRun.Start(display: null, ["--frames", "3"], new Dictionary<string, string> { ["DISPLAY"] = display });
+        AssertFailure(run, 3, $"no X server answered at DISPLAY={display}");
     }
 
     [Fact]

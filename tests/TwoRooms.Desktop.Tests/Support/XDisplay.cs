@@ -32,6 +32,11 @@ public sealed class XDisplay : IDisposable
     /// <summary>A new Xvfb, or the session's display where there is no Xvfb.</summary>
     public static XDisplay Open() => NoXvfb == null ? StartXvfb() : new XDisplay(Environment.GetEnvironmentVariable("DISPLAY")!, null);
 
+    /// <summary>A display name no X server on this machine holds (neither its socket nor its lock file is there).</summary>
+    public static string Unused() =>
+        Enumerable.Range(99, 900).Select(n => $":{n}")
+            .First(name => !File.Exists($"/tmp/.X11-unix/X{name[1..]}") && !File.Exists($"/tmp/.X{name[1..]}-lock"));
+
     /// <summary>A new Xvfb; extra arguments shape its server (like "-extension GLX" to take OpenGL away).</summary>
     public static XDisplay StartXvfb(params string[] extraArguments)
     {

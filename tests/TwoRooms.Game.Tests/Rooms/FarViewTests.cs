@@ -116,14 +116,20 @@ public class FarViewTests
         { "Room1", "use on default3 (TAROTTO_CLEAR)", ["<Home2"], @"HomeManager\Gimmicks\Home2/", ["default3"] },
         { "Room1", "dial Matigai[0] x1", ["<Home1"], @"Puzzles\Matigai\Home1/", ["SunRed"] },
         { "Room1", "MAGATAMA_BOX done", ["<Element1_4", "<Home1"], @"Puzzles\Matigai\Home1/", ["SunRed", "BirdRed", "HouseRed"] },
+        { "Room1", "Enter Element1_2", [], @"Puzzles\Othero\Element1_2/", ["R0C0White", "R0C1White", "R0C2White", "R1C0White", "R1C1White", "R1C2White", "R2C0White", "R2C1White"] },
+        { "Room1", "use on OtheroCollider (OTHERO)", ["<Element1_2", "<Home1"], @"Puzzles\Othero\Home1/", ["R0C0White", "R0C1White", "R0C2White", "R1C0White", "R1C1White", "R1C2White", "R2C0White", "R2C1White", "R2C2White"] },
+        { "Room1", "dial Othero[0] x1", ["<Element1_2"], @"Puzzles\Othero\Element1_2/", ["R0C0Black", "R0C1White", "R0C2White", "R1C0White", "R1C1White", "R1C2White", "R2C0White", "R2C1White", "R2C2White"] },
+        { "Room1", "OTHERO_BAR done", ["<Element1_2", "<Home1"], @"Puzzles\Othero\Home1/", ["R0C0Black", "R0C1White", "R0C2Black", "R1C0White", "R1C1Black", "R1C2White", "R2C0Black", "R2C1White", "R2C2Black"] },
         { "Room2", "FREEZER_DOOR done", [], @"HomeManager\Items\", ["Home3/ice0"] },
         { "Room2", "FREEZER_DOOR done", ["Element3_2"], @"HomeManager\Items\", ["Element3_2/ice0"] },
         { "Room2", "take ice0 (ICE_ITEM)", ["<Element3_2"], @"HomeManager\Items\", [] },
         { "Room2", "take ice0 (ICE_ITEM)", ["<Element3_2", "<Home3"], @"HomeManager\Items\", [] },
         { "Room2", "FREEZER_DOOR done", ["^Home4", "Element4_2"], @"Puzzles\Ches\Element4_2/", ["S0Up", "S1Up", "S2Up"] },
         { "Room2", "SAKURA done", ["<Home4", "Element4_2"], @"Puzzles\Ches\Element4_2/", ["S0Left", "S1Right", "S2Down", "S3Right"] },
-        { "Room2", "take IceBarCollider (ICE_BAR_ITEM)", ["<Element4_3", "<Home4", "^Home5"], @"HomeManager\Gimmicks\Home5/", [] },
-        { "Room2", "use on a (SUISYO)", ["<Home5"], @"HomeManager\Gimmicks\Home5/", ["a"] },
+        { "Room2", "FREEZER_DOOR done", ["^Home4"], @"Puzzles\Ches\Home4/", ["S0Up", "S1Up", "S2Up"] },
+        { "Room2", "SAKURA done", ["<Home4"], @"Puzzles\Ches\Home4/", ["S0Left", "S1Right", "S2Down", "S3Right"] },
+        { "Room2", "Enter Element5_3", ["<Home5"], @"HomeManager\Home5\Home5/", [] },
+        { "Room2", "use on a (SUISYO)", ["<Home5"], @"HomeManager\Home5\Home5/", ["a"] },
     };
 
     [Theory]
