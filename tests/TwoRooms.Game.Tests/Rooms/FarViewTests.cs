@@ -126,6 +126,7 @@ public class FarViewTests
         { "Room1", "Enter Element2_3", [], @"Puzzles\Barl\Element2_3\", ["0/A", "1/A", "2/A", "3/A"] },
         { "Room1", "dial Barl[0] x5", ["<Element2_3"], @"Puzzles\Barl\Element2_3\", ["0/T", "1/A", "2/A", "3/A"] },
         { "Room1", "dial Barl[2] x3", ["<Element2_3", "<Home2"], @"Puzzles\Barl\Home2\", ["0/T", "1/I", "2/M", "3/A"] },
+        { "Room1", "BARL_BOX done", ["<Element2_3_1"], @"Puzzles\Barl\", ["Element2_3_1/TIME"] },
         { "Room1", "BARL_BOX done", ["<Element2_3_1", "<Element2_3"], @"Puzzles\Barl\", [] },
         { "Room1", "BARL_BOX done", ["<Element2_3_1", "<Element2_3", "<Home2"], @"Puzzles\Barl\", [] },
         { "Room2", "FREEZER_DOOR done", [], @"HomeManager\Items\", ["Home3/ice0"] },
