@@ -219,6 +219,7 @@ public sealed class WindowFrame
     private void LeaveFullscreen()
     {
         var wasBorderless = state == State.Borderless;
+        var wasAsking = state == State.AskingFullscreen;
         state = State.Windowed;
         graphics.IsFullScreen = false;
         window.IsBorderless = false;
@@ -228,7 +229,7 @@ public sealed class WindowFrame
             window.Position = windowedPosition;
         }
 
-        log.Info($"Fullscreen off: {windowed}");
+        log.Info(wasAsking ? $"Fullscreen off before it came on: {windowed}" : $"Fullscreen off: {windowed}");
     }
 
     private void Resize(WindowSize size)
