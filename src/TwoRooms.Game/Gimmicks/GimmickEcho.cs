@@ -8,7 +8,9 @@ namespace TwoRooms.Game.Gimmicks;
 
 /// <summary>
 /// A gimmick seen from a view too far for a gimmick object of its own (the picture table has one
-/// row per object): its picture shows while the gimmick is done and its overlays are not kept hidden.
+/// row per object), or a part of it that its object's overlay, kept to a small part of the screen,
+/// cannot hold too (the word an opened lock stays on): its picture shows while the gimmick is done
+/// and its overlays are not kept hidden.
 /// </summary>
 [NeedsObject("GimmickManager", typeof(GimmickManager))]
 public sealed class GimmickEcho : ViewEcho
