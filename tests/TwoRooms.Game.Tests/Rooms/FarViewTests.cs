@@ -114,6 +114,8 @@ public class FarViewTests
         { "Room1", "OTHERO_BAR done", ["<Element1_2", "<Home1"], @"HomeManager\Unlimited\Home1/", ["OtheroUnlimited2"] },
         { "Room1", "Enter Element2_2", ["<Home2"], @"HomeManager\Gimmicks\Home2/", [] },
         { "Room1", "use on default3 (TAROTTO_CLEAR)", ["<Home2"], @"HomeManager\Gimmicks\Home2/", ["default3"] },
+        { "Room1", "Enter Element1_1_2", ["<Element1_1", "<Home1"], @"HomeManager\Gimmicks\Home1/", ["default1", "DiceBox_top1"] },
+        { "Room1", "use on default2 (TAROTTO_SET)", ["<Element1_1", "<Home1"], @"HomeManager\Gimmicks\Home1/", ["default1", "DiceBox_top1", "default2"] },
         { "Room1", "dial Matigai[0] x1", ["<Home1"], @"Puzzles\Matigai\Home1/", ["SunRed"] },
         { "Room1", "MAGATAMA_BOX done", ["<Element1_4", "<Home1"], @"Puzzles\Matigai\Home1/", ["SunRed", "BirdRed", "HouseRed"] },
         { "Room1", "Enter Element1_2", [], @"Puzzles\Othero\Element1_2/", ["R0C0White", "R0C1White", "R0C2White", "R1C0White", "R1C1White", "R1C2White", "R2C0White", "R2C1White"] },
