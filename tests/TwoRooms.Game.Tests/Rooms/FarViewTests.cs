@@ -106,7 +106,7 @@ public class FarViewTests
     /// <summary>
     /// The room's walkthrough played through a move (its first one of that name), then a route of
     /// taps to a far view ("&lt;" back, "^" turn right, else a close-up entered), and the pictures
-    /// that view then draws under a folder.
+    /// that view then draws under a folder, a picture drawn in a tint followed by it.
     /// </summary>
     public static TheoryData<string, string, string[], string, string[]> Echoes => new()
     {
@@ -114,6 +114,9 @@ public class FarViewTests
         { "Room1", "OTHERO_BAR done", ["<Element1_2", "<Home1"], @"HomeManager\Unlimited\Home1/", ["OtheroUnlimited2"] },
         { "Room1", "Enter Element2_2", ["<Home2"], @"HomeManager\Gimmicks\Home2/", [] },
         { "Room1", "use on default3 (TAROTTO_CLEAR)", ["<Home2"], @"HomeManager\Gimmicks\Home2/", ["default3"] },
+        { "Room1", "dial Sara[1] x1", ["<Element1_2", "<Home1", "Element1_1"], @"Puzzles\Sara\Element1_1/", ["TL #3F6FB5", "TR #C8453A", "BR", "BL"] },
+        { "Room1", "SARA done", ["<Element1_2", "<Home1", "Element1_1"], @"Puzzles\Sara\Element1_1/", [] },
+        { "Room1", "SARA done", ["<Element1_2", "<Home1", "Element1_1"], @"HomeManager\Gimmicks\Element1_1/", ["default1"] },
         { "Room1", "Enter Element1_1_2", ["<Element1_1", "<Home1"], @"HomeManager\Gimmicks\Home1/", ["default1", "DiceBox_top1"] },
         { "Room1", "use on default2 (TAROTTO_SET)", ["<Element1_1", "<Home1"], @"HomeManager\Gimmicks\Home1/", ["default1", "DiceBox_top1", "default2"] },
         { "Room1", "dial Matigai[0] x1", ["<Home1"], @"Puzzles\Matigai\Home1/", ["SunRed"] },
@@ -159,7 +162,8 @@ public class FarViewTests
             _ => Enter(leg),
         }).ToArray());
 
-        Assert.Equal(drawn, Drawn(host).Where(p => p.StartsWith(folder, StringComparison.Ordinal)).Select(p => p[folder.Length..]));
+        Assert.Equal(drawn, new DrawList().Build(host.Runtime).Where(i => i.Picture?.Path.StartsWith(folder, StringComparison.Ordinal) == true)
+            .Select(i => i.Picture!.Path[folder.Length..] + (i.Color == Color.White ? "" : " " + i.Color.ToHex())));
     }
 
     [Fact]

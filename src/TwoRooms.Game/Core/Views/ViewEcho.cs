@@ -6,8 +6,9 @@ using TwoRooms.Engine.Scenes;
 namespace TwoRooms.Game.Core.Views;
 
 /// <summary>
-/// A farther view's picture of something the player changes in a close-up inside it, so that
-/// stepping back never shows the old state. It is a direct child of the view whose picture it is
+/// A farther view's picture of something the player changes in a close-up inside it (or in a
+/// neighbour's close-up, for a view that sees that device at its edge), so that stepping back never
+/// shows the old state. It is a direct child of the view whose picture it is
 /// drawn over and shows only while that view is on screen; what it shows, if anything, its kind
 /// reads each frame from the close-up's own state. Like an overlay it holds its picture only while
 /// it shows it. It sits nearer than the gimmick overlays (a die's face drawn over the placed die),

@@ -8,8 +8,9 @@ using TwoRooms.Game.Puzzles.Sprites;
 namespace TwoRooms.Game.Puzzles.Groups;
 
 /// <summary>
-/// A dial cell seen from a farther view: cell <see cref="num"/> of the group <see cref="group"/>
-/// in a close-up inside this echo's view. It shows the picture of its list named after what the
+/// A dial cell seen from a farther view: cell <see cref="num"/> of the group <see cref="group"/>,
+/// in a close-up inside this echo's view or, for a view that sees a neighbour's device at its
+/// edge, anywhere in the room (group and number name one cell of a room). It shows the picture of its list named after what the
 /// cell shows (its kind says how that is named), while the cell belongs to its board: while its
 /// view switch is on, which a placed piece's is from its placing and every cell's is until its
 /// group is hidden for good.
@@ -33,8 +34,8 @@ public abstract class DialEcho : ViewEcho
     protected override void Start()
     {
         base.Start();
-        Cell = Cells(GameObject.Parent!).FirstOrDefault(c => c.GameObject.Name == group && c.num == num)
-            ?? throw new InvalidOperationException($"\"{GameObject.Name}\": no cell {num} of \"{group}\" in a close-up of \"{GameObject.Parent!.Name}\"");
+        Cell = Cells(GameObject.Root).FirstOrDefault(c => c.GameObject.Name == group && c.num == num)
+            ?? throw new InvalidOperationException($"\"{GameObject.Name}\": no cell {num} of \"{group}\" in the room of \"{GameObject.Parent!.Name}\"");
         cellSwitch = Cell.GetComponent<ObjectSwitch>();
     }
 
