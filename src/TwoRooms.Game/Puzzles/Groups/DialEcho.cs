@@ -9,11 +9,11 @@ namespace TwoRooms.Game.Puzzles.Groups;
 
 /// <summary>
 /// A dial cell seen from a farther view: cell <see cref="num"/> of the group <see cref="group"/>,
-/// in a close-up inside this echo's view or, for a view that sees a neighbour's device at its
-/// edge, anywhere in the room (group and number name one cell of a room). It shows the picture of its list named after what the
-/// cell shows (its kind says how that is named), while the cell belongs to its board: while its
-/// view switch is on, which a placed piece's is from its placing and every cell's is until its
-/// group is hidden for good.
+/// looked for in the whole room (group and number name one cell there), as it lies in a close-up
+/// inside this echo's view or in a neighbour's that the view sees at its edge. It shows the picture
+/// of its list named after what the cell shows (its kind says how that is named), while the cell
+/// belongs to its board: while its view switch is on, which a placed piece's is from its placing
+/// and every cell's is until its group is hidden for good.
 /// </summary>
 public abstract class DialEcho : ViewEcho
 {
