@@ -2,7 +2,6 @@ using TwoRooms.Desktop.Drawing;
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Core.Checks;
 using TwoRooms.Game.Core.Pictures;
-using TwoRooms.Game.Puzzles;
 
 namespace TwoRooms.Desktop;
 
@@ -17,7 +16,7 @@ public static class ContentCheck
     public static bool Run(TextWriter output)
     {
         var report = new ContentValidator(GameContent.Root, GameContent.Catalog(), new DecodingPictureSource(GameContent.Pictures),
-                checks: [new HotspotCheck(HotspotTable.Read(GameContent.Root)), new PuzzleCheck(), new RoomCheck()])
+                checks: GameChecks.With(HotspotTable.Read(GameContent.Root)))
             .Validate(ResourcesFilePath.filePathDic.Values, "picture table");
         foreach (var problem in report.Problems)
         {

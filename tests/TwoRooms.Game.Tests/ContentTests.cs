@@ -1,14 +1,13 @@
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Core.Checks;
 using TwoRooms.Game.Core.Pictures;
-using TwoRooms.Game.Puzzles;
 
 namespace TwoRooms.Game.Tests;
 
 public class ContentTests
 {
     private static ContentReport Validate(HotspotTable hotspots) =>
-        new ContentValidator(TestRoom.ContentFolder, TestRoom.Catalog(), checks: [new HotspotCheck(hotspots), new PuzzleCheck(), new RoomCheck()])
+        new ContentValidator(TestRoom.ContentFolder, TestRoom.Catalog(), checks: GameChecks.With(hotspots))
             .Validate(ResourcesFilePath.filePathDic.Values, "picture table");
 
     [Fact]

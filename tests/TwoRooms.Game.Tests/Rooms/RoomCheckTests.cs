@@ -1,10 +1,11 @@
 using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Core.Checks;
+using TwoRooms.Game.Puzzles.Groups;
 
 namespace TwoRooms.Game.Tests.Rooms;
 
-/// <summary>The validator's room check on a copy of room 1 with the faults a scene edit can bring in.</summary>
+/// <summary>The validator's room and echo checks on a copy of room 1 with the faults a scene edit can bring in.</summary>
 public sealed class RoomCheckTests : IDisposable
 {
     private readonly string copy = Directory.CreateTempSubdirectory("tworooms-rooms-").FullName;
@@ -48,7 +49,19 @@ public sealed class RoomCheckTests : IDisposable
         Assert.All(problems, p => Assert.StartsWith("scenes/Room1.yaml:", p));
     }
 
+    [Fact]
+    public void An_echo_of_a_cell_its_room_lacks_is_named()
+    {
+        var room = Path.Combine(copy, "scenes", "Room2.yaml");
+        File.WriteAllText(room, File.ReadAllText(room).Replace("group: Ches\n", "group: Chess\n", StringComparison.Ordinal));
+
+        var problems = Problems();
+
+        Assert.NotEmpty(problems);
+        Assert.All(problems, p => Assert.Matches(@"^scenes/Room2\.yaml:\d+: /.+/\w+: CellEcho: echoes cell \d of ""Chess"", which its room lacks$", p));
+    }
+
     private List<string> Problems() =>
-        new ContentValidator(copy, TestRoom.Catalog(), new FolderPictureSource(TestRoom.PictureFolder), checks: [new RoomCheck()])
+        new ContentValidator(copy, TestRoom.Catalog(), new FolderPictureSource(TestRoom.PictureFolder), checks: [new RoomCheck(), new EchoCheck()])
             .Validate().Problems.Select(p => p.ToString()).Where(p => p.StartsWith("scenes/Room", StringComparison.Ordinal)).ToList();
 }

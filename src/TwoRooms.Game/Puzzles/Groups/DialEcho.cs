@@ -34,7 +34,7 @@ public abstract class DialEcho : ViewEcho
     protected override void Start()
     {
         base.Start();
-        Cell = Cells(GameObject.Root).FirstOrDefault(c => c.GameObject.Name == group && c.num == num)
+        Cell = FollowedCell()
             ?? throw new InvalidOperationException($"\"{GameObject.Name}\": no cell {num} of \"{group}\" in the room of \"{GameObject.Parent!.Name}\"");
         cellSwitch = Cell.GetComponent<ObjectSwitch>();
     }
@@ -54,6 +54,9 @@ public abstract class DialEcho : ViewEcho
 
     /// <summary>The name of what the cell shows now; the same string object for as long as that does not change.</summary>
     protected abstract string? ShownName();
+
+    /// <summary>The cell this echo follows, looked up in its room (under its root object).</summary>
+    internal PuzzleCell? FollowedCell() => Cells(GameObject.Root).FirstOrDefault(c => c.GameObject.Name == group && c.num == num);
 
     private static IEnumerable<PuzzleCell> Cells(GameObject view) =>
         view.Children.SelectMany(child => child.GetComponents<PuzzleCell>().Concat(Cells(child)));
