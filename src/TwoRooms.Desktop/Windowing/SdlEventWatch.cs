@@ -23,7 +23,7 @@ public abstract class SdlEventWatch : IDisposable
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            // the listener's owner falls back to what MonoGame tells it
+            // its owner decides what that means: the expose watch presents every frame, the press stream refuses to start
         }
     }
 

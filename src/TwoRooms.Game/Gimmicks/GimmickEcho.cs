@@ -1,5 +1,3 @@
-using TwoRooms.Engine.Rendering;
-using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
 using TwoRooms.Game.Core.Views;
@@ -13,11 +11,9 @@ namespace TwoRooms.Game.Gimmicks;
 /// and its overlays are not kept hidden.
 /// </summary>
 [NeedsObject("GimmickManager", typeof(GimmickManager))]
-public sealed class GimmickEcho : ViewEcho
+public sealed class GimmickEcho : StateEcho
 {
     public GIMMICK gimmick;
-    [PicturePath]
-    public string? sprite;
 
     private GimmickManager? gimmickManager;
 
@@ -27,6 +23,5 @@ public sealed class GimmickEcho : ViewEcho
         gimmickManager = Runtime.FindComponent<GimmickManager>("GimmickManager");
     }
 
-    protected override (string Path, Color Color)? Shown() =>
-        sprite != null && gimmickManager!.GetAcquisition(gimmick) && !gimmickManager.GetEnable(gimmick) ? (sprite, Color.White) : null;
+    protected override bool Holds() => gimmickManager!.GetAcquisition(gimmick) && !gimmickManager.GetEnable(gimmick);
 }

@@ -1,5 +1,3 @@
-using TwoRooms.Engine.Rendering;
-using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
 using TwoRooms.Game.Core.Views;
@@ -12,11 +10,9 @@ namespace TwoRooms.Game.Items;
 /// It has no tap area; the item is taken in its close-up.
 /// </summary>
 [NeedsObject("ItemManager", typeof(ItemManager))]
-public sealed class ItemEcho : ViewEcho
+public sealed class ItemEcho : StateEcho
 {
     public ITEM item;
-    [PicturePath]
-    public string? sprite;
 
     private ItemManager? itemManager;
 
@@ -26,6 +22,5 @@ public sealed class ItemEcho : ViewEcho
         itemManager = Runtime.FindComponent<ItemManager>("ItemManager");
     }
 
-    protected override (string Path, Color Color)? Shown() =>
-        sprite != null && itemManager!.LiesInRoom(item) ? (sprite, Color.White) : null;
+    protected override bool Holds() => itemManager!.LiesInRoom(item);
 }

@@ -52,7 +52,7 @@ public abstract class DialEcho : ViewEcho
         return cellSwitch is { Enabled: true } && echoPath != null ? (echoPath, Tint) : null;
     }
 
-    /// <summary>The name of what the cell shows now; the same string object for as long as that does not change.</summary>
+    /// <summary>The name of what the cell shows now.</summary>
     protected abstract string? ShownName();
 
     /// <summary>The cell this echo follows, looked up in its room (under its root object).</summary>
