@@ -9,7 +9,7 @@ using TwoRooms.Engine.Scenes.Serialization;
 namespace TwoRooms.Benchmarks.Figures;
 
 /// <summary>
-/// "figures [view] [format] [idle] [memory] [startup] [--host DIR]" (all when none is named): measures the host against its floors in
+/// "figures [view] [format] [idle] [press] [memory] [startup] [--host DIR]" (all when none is named): measures the host against its floors in
 /// one run and prints each figure with its floor and the ratio beside the goal. The host is the
 /// TwoRooms.Desktop.dll beside this program unless --host names another build's folder.
 /// </summary>
@@ -50,6 +50,11 @@ public static class FigureRun
             Idle(host);
         }
 
+        if (Wanted("press"))
+        {
+            Press(host, 40);
+        }
+
         if (Wanted("memory"))
         {
             Memory(host);
@@ -78,21 +83,45 @@ public static class FigureRun
         Console.WriteLine(new Reading("fade, CPU per frame", FadeFrames.CpuPerFrame(), "ms", "≤ 10 ms"));
     }
 
-    /// <summary>CPU per second of a still test-room wall against the bare window's, both at 60 Hz.</summary>
+    /// <summary>
+    /// CPU per second of the host standing still on a wall, a close-up, the title and the ending, against the
+    /// bare window and the same-job yardstick, which both tick at 60 Hz.
+    /// </summary>
     private static void Idle(string hostFolder)
     {
-        using var data = new TempData();
-        var game = CpuPerSecond(WatchedProcess.Host(hostFolder, data.Folder, "--scene", "TestRoom", "--frames", "900"));
-        var bare = CpuPerSecond(WatchedProcess.Bare(900));
-        Console.WriteLine(new Figure("still wall, CPU per second", game, "ms", bare, "bare window", 1.5));
+        var bare = CpuPerSecond(WatchedProcess.Bare(100000));
+        var yardstick = CpuPerSecond(WatchedProcess.Yardstick(100000));
+        foreach (var (name, scene, click) in StillScreens())
+        {
+            using var data = new TempData();
+            var game = CpuPerSecond(WatchedProcess.Host(hostFolder, data.Folder, "--scene", scene, "--ads", "none", "--frames", "100000"), click);
+            Console.WriteLine(new Figure($"still {name}, CPU per second", game, "ms", bare, "bare window", 1.5));
+            Console.WriteLine(new Figure($"still {name}, CPU per second", game, "ms", yardstick, "same-job yardstick", 0));
+            Console.WriteLine(new Reading($"still {name}, CPU per second", game, "ms", "≤ 15 ms"));
+        }
     }
 
-    private static double CpuPerSecond(WatchedProcess process)
+    /// <summary>Where the host is measured standing still: its scene and the window point clicked once it is up, if any.</summary>
+    private static IEnumerable<(string Name, string Scene, (int X, int Y)? Click)> StillScreens()
+    {
+        yield return ("wall", "TestRoom", null);
+        yield return ("close-up", "TestRoom", TourClicks(1).First());
+        yield return ("title", "PreLoad", null);
+        yield return ("ending", "Ending", null);
+    }
+
+    private static double CpuPerSecond(WatchedProcess process, (int X, int Y)? click = null)
     {
         using (process)
         {
             process.WaitForFirstFrame();
-            Thread.Sleep(3000);
+            if (click is var (x, y))
+            {
+                Thread.Sleep(1000);
+                Click(process.WindowId(), x, y);
+            }
+
+            Thread.Sleep(4000); // the start's fades and the window's settling frames
             var clock = Stopwatch.StartNew();
             var before = process.CpuMilliseconds();
             Thread.Sleep(5000);
@@ -101,7 +130,43 @@ public static class FigureRun
         }
     }
 
-    /// <summary>Peak resident memory of the host touring the test room with real clicks, against the bare window.</summary>
+    /// <summary>
+    /// Press → pixels at the X server for taps on the test room's hotspots and arrows, against the same-job
+    /// yardstick's clicks (each brings its next picture).
+    /// </summary>
+    private static void Press(string hostFolder, int presses)
+    {
+        List<double> game;
+        using (var data = new TempData())
+        using (var process = WatchedProcess.Host(hostFolder, data.Folder, "--scene", "TestRoom", "--ads", "none", "--frames", "1000000"))
+        {
+            process.WaitForFirstFrame();
+            Thread.Sleep(2000);
+            using var probe = new PressProbe(process.WindowId());
+            game = [.. TourClicks(presses).Select(p => probe.Press(p.X, p.Y))];
+        }
+
+        List<double> yardstick;
+        using (var process = WatchedProcess.Yardstick(1000000))
+        {
+            process.WaitForFirstFrame();
+            Thread.Sleep(2000);
+            using var probe = new PressProbe(process.WindowId());
+            yardstick = [.. Enumerable.Range(0, presses).Select(_ => probe.Press(270, 480))];
+        }
+
+        var missed = game.Count(double.IsNaN) + yardstick.Count(double.IsNaN);
+        game.RemoveAll(double.IsNaN);
+        yardstick.RemoveAll(double.IsNaN);
+        Console.WriteLine(new Figure("press → pixels (X server), median", Stats.Median(game), "ms", Stats.Median(yardstick), "same-job yardstick", 1.2));
+        Console.WriteLine(new Figure("press → pixels (X server), p90", Stats.Percentile(game, 0.9), "ms", Stats.Percentile(yardstick, 0.9), "same-job yardstick", 1.2));
+        if (missed > 0)
+        {
+            Console.WriteLine(new Reading("presses that drew nothing in 1 s", missed, "", "0"));
+        }
+    }
+
+    /// <summary>Peak resident memory of the host touring the test room with real clicks, against the bare window and the yardstick's own tour.</summary>
     private static void Memory(string hostFolder)
     {
         using var data = new TempData();
@@ -117,10 +182,10 @@ public static class FigureRun
         using (var process = WatchedProcess.Host(hostFolder, data.Folder, "--scene", "TestRoom", "--frames", "100000"))
         {
             process.WaitForFirstFrame();
-            var window = Xdotool("search", "--sync", "--pid", process.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0].Trim();
+            var window = process.WindowId();
             foreach (var (x, y) in TourClicks(36))
             {
-                Xdotool("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+                Click(window, x, y);
                 Thread.Sleep(150);
             }
 
@@ -135,7 +200,22 @@ public static class FigureRun
             bare = process.PeakResidentMegabytes();
         }
 
+        double yardstick;
+        using (var process = WatchedProcess.Yardstick(100000))
+        {
+            process.WaitForFirstFrame();
+            var window = process.WindowId();
+            for (var i = 0; i < 36; i++)
+            {
+                Click(window, 270, 480);
+                Thread.Sleep(150);
+            }
+
+            yardstick = process.PeakResidentMegabytes();
+        }
+
         Console.WriteLine(new Figure("peak RSS touring the test room", game, "MB", bare, "bare window", 1.3));
+        Console.WriteLine(new Figure("peak RSS touring the test room", game, "MB", yardstick, "same-job yardstick", 0));
     }
 
     /// <summary>Window points of the tour's taps, found by playing it headless in a window-sized screen.</summary>
@@ -160,6 +240,7 @@ public static class FigureRun
         using var data = new TempData();
         var game = new List<double>();
         var bare = new List<double>();
+        var yardstick = new List<double>();
         for (var i = 0; i < StartRuns; i++)
         {
             using (var process = WatchedProcess.Host(hostFolder, data.Folder, "--scene", "TestRoom", "--frames", "1"))
@@ -173,27 +254,23 @@ public static class FigureRun
                 bare.Add(process.WaitForFirstFrame());
                 process.WaitForExit();
             }
+
+            using (var process = WatchedProcess.Yardstick(1))
+            {
+                yardstick.Add(process.WaitForFirstFrame());
+                process.WaitForExit();
+            }
         }
 
         Console.WriteLine(new Figure("start to first frame, median", Stats.Median(game), "ms", Stats.Median(bare), "bare window", 1.5));
+        Console.WriteLine(new Figure("start to first frame, median", Stats.Median(game), "ms", Stats.Median(yardstick), "same-job yardstick", 1.1));
 
         // The first start has no JIT profile in its data folder yet; the later ones compile ahead what it noted.
         Console.WriteLine(new Figure("start to first frame, first start", game[0], "ms", bare[0], "bare window, its first run", 0));
     }
 
-    private static string Xdotool(params string[] arguments)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true };
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return output;
-    }
+    private static void Click(string window, int x, int y) =>
+        Xdotool.Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
 
     private sealed class TempData : IDisposable
     {

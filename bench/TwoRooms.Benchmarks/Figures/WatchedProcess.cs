@@ -44,6 +44,13 @@ public sealed class WatchedProcess : IDisposable
     public static WatchedProcess Bare(int frames) =>
         Start(typeof(BareWindow).Assembly.Location, "bare-window", frames.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>This program as the same-job yardstick, for <paramref name="frames"/> updates.</summary>
+    public static WatchedProcess Yardstick(int frames) =>
+        Start(typeof(Yardstick).Assembly.Location, "yardstick", frames.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The window the process shows, as xdotool names it.</summary>
+    public string WindowId() => Xdotool.Run("search", "--sync", "--pid", Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0].Trim();
+
     private static WatchedProcess Start(string dll, params string[] arguments) => new(StartProcess(dll, arguments));
 
     private static Process StartProcess(string dll, string[] arguments)

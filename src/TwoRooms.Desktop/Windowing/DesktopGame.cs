@@ -132,6 +132,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         capture.Serve(renderer!, world, pictures!); // what the last frame asked for, from what it showed
         frame.Step();
         FitScreen();
+        Sdl.SDL_PumpEvents(); // MonoGame reads events only between frames: a press would otherwise wait a frame to count
         input.Sample(world.Input);
         if (input.FullscreenToggled)
         {

@@ -17,6 +17,10 @@ internal static class Sdl
     [DllImport(Library, CharSet = CharSet.Ansi)]
     public static extern bool SDL_SetHint(string name, string value);
 
+    /// <summary>Reads what the window system sent into SDL's queue (every event watch hears it now).</summary>
+    [DllImport(Library)]
+    public static extern void SDL_PumpEvents();
+
     [DllImport(Library)]
     public static extern void SDL_AddEventWatch(EventFilter filter, IntPtr userData);
 
