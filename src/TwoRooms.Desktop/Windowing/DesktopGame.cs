@@ -31,6 +31,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
     private const float StepSeconds = 1f / 60f;
 
+    /// <summary>
+    /// The longest a still window sleeps: the music's queue (a second of sound) is refilled on the
+    /// game's thread, in the frame after a wait.
+    /// </summary>
+    private static readonly TimeSpan LongestSleep = TimeSpan.FromSeconds(0.5);
+
     private readonly HostOptions options;
     private readonly Log log;
     private readonly PreferenceStore store;
@@ -58,6 +64,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool ending;
     private bool firstFrameShown;
     private bool outOfSight;
+    private bool drewLastFrame;
 
     public DesktopGame(HostOptions options, Log log, PreferenceStore store, PreferenceStore settingsStore, string dataPath)
     {
@@ -129,6 +136,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         var world = Runtime;
+        if (MaySleep(world))
+        {
+            StillWait.ForEvent(LongestSleep);
+            ResetElapsedTime(); // the fixed steps do not catch up on a sleep
+        }
+
+        drewLastFrame = false;
         capture.Serve(renderer!, world, pictures!); // what the last frame asked for, from what it showed
         frame.Step();
         FitScreen();
@@ -153,6 +167,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var world = Runtime;
         renderer!.DrawWindow(world, layers);
+        drewLastFrame = true;
         base.Draw(gameTime);
         frame.FramePresented();
         if (!firstFrameShown)
@@ -183,6 +198,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var damaged = exposeWatch is not { Watching: true } watch || watch.Take();
         return (changed || damaged || frame.Settling || ending || !firstFrameShown) && base.BeginDraw();
     }
+
+    /// <summary>
+    /// A still window sleeps: the world is still, the last frame drew nothing, and nothing of the
+    /// host's own runs on the clock (the window's settling frames and its waits on the window
+    /// manager, an ad on screen with its countdown).
+    /// </summary>
+    private bool MaySleep(Runtime world) =>
+        world.IsStill && !drewLastFrame && firstFrameShown && !frame.Settling && !frame.Awaiting && !adScreen.OnScreen;
 
     /// <summary>What the host lays over the scene this frame: the tap-area outlines (not under an ad), then the ads.</summary>
     private HostLayers HostLayers()

@@ -23,6 +23,7 @@ public sealed class QuitSignal : IDisposable
     {
         context.Cancel = true;
         raised = true;
+        StillWait.Wake(); // a still window is asleep in SDL
     }
 
     public void Dispose()

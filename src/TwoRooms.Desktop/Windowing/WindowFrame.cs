@@ -63,6 +63,9 @@ public sealed class WindowFrame
     /// </summary>
     public bool Settling => presentedSinceChange < SettleFrames;
 
+    /// <summary>Waiting on the window manager (to frame the new window, or to grant fullscreen), which sends no event when it gives up.</summary>
+    public bool Awaiting => (state == State.Windowed && !startFitted) || state == State.AskingFullscreen;
+
     /// <summary>The client area's real size, as the last step found it (one question to the X server a step).</summary>
     public WindowSize ClientSize => lastClientSize;
 

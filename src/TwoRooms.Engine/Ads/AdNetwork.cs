@@ -41,6 +41,9 @@ public sealed class AdNetwork(AdSettings settings, IAdPresenter? presenter, Faul
 
     public RewardedAd CreateRewarded(string unitId) => new(this, unitId);
 
+    /// <summary>Some answer or callback is still to be delivered.</summary>
+    internal bool HasPending => pending.Count > 0;
+
     internal void Advance(float deltaTime)
     {
         // Events caused while delivering wait for the next frame.

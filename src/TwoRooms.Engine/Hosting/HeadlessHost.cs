@@ -60,11 +60,23 @@ public sealed class HeadlessHost
         return this;
     }
 
-    /// <summary>Runs frames with the pointer idle.</summary>
+    /// <summary>
+    /// Whether an idle frame of a still world (<see cref="Runtime.IsStill"/>) is left out, as the
+    /// window leaves it out while it waits for the player; so every test also shows that what counts
+    /// frame steps asks for them.
+    /// </summary>
+    public bool SleepsWhenStill { get; set; } = true;
+
+    /// <summary>Runs frames with the pointer idle (none while the world is still and the host sleeps then).</summary>
     public HeadlessHost Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
+            if (SleepsWhenStill && Runtime.IsStill)
+            {
+                return this;
+            }
+
             Frame(Runtime.Input.PointerPosition, pressBegan: false);
         }
 

@@ -20,6 +20,12 @@ public sealed class InputState
 
     public IReadOnlyCollection<Key> KeysDown => keysDown;
 
+    /// <summary>The pointer moved since the last sample.</summary>
+    public bool PointerMoved { get; private set; }
+
+    /// <summary>The player did something in this frame: a press, a button or key held or gone down, the pointer moved.</summary>
+    public bool AnyActivity => PrimaryHeld || PointerMoved || keysDown.Count > 0 || keysHeld.Count > 0;
+
     public bool GetKeyDown(Key key) => keysDown.Contains(key);
 
     /// <summary>Whether the key is held in this frame, down since this frame or earlier.</summary>
@@ -28,6 +34,7 @@ public sealed class InputState
     /// <summary>Replaces the state with a new frame's sample.</summary>
     public void Set(Vector2 pointer, bool pressBegan, bool held, IEnumerable<Key>? keysDownThisFrame = null, IEnumerable<Key>? keysHeldThisFrame = null)
     {
+        PointerMoved = pointer != PointerPosition;
         PointerPosition = pointer;
         PrimaryPressBegan = pressBegan;
         PrimaryHeld = held || pressBegan;

@@ -79,12 +79,14 @@ public sealed partial class Runtime
     public void Step(float deltaTime)
     {
         Time.DeltaTime = deltaTime;
+        var before = BeginStillnessWatch();
         RunPendingStarts();
         RunUpdates();
         Tweens.Advance(deltaTime);
         Ads.Advance(deltaTime);
         DestroyPending();
         LoadPendingScene();
+        EndStillnessWatch(before);
         Time.TotalTime += deltaTime;
         Time.FrameCount++;
     }

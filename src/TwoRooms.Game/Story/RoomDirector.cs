@@ -77,6 +77,11 @@ public abstract class RoomDirector : Component
     /// <summary>The first rule of every frame: effects come back at the 61st frame step.</summary>
     protected void CountSilence(string? unmuteLine = null)
     {
+        if (muteCount <= SilentSteps || !IsLate)
+        {
+            Runtime.KeepStepping(); // both counts are of frame steps: a window must not wait while they run
+        }
+
         if (muteCount == SilentSteps)
         {
             soundManager.SetSEMute(false);

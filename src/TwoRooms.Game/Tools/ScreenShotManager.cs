@@ -39,6 +39,11 @@ public sealed class ScreenShotManager : Component
             return;
         }
 
+        if (updateCount < cameras.Count)
+        {
+            Runtime.KeepStepping(); // the cameras take turns every third frame step
+        }
+
         if (stayCount % 3 == 0 && updateCount < cameras.Count)
         {
             foreach (var camera in cameras)

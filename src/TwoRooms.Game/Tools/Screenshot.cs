@@ -49,6 +49,10 @@ public sealed class Screenshot : Component
         }
 
         PrintScreenInternal();
+        if (step != CaptureStep.None)
+        {
+            Runtime.KeepStepping(); // the capture waits a frame step, then on frame time for its file
+        }
     }
 
     /// <summary>Starts a capture unless one is under way; it goes on in the next frame.</summary>

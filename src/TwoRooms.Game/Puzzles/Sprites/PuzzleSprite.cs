@@ -126,6 +126,7 @@ public sealed class PuzzleSprite : DialCell, ObjectClickable
             return;
         }
 
+        Runtime.KeepStepping(); // the spring-back counts frame steps
         pushCount++;
         if (pushCount > PressedSteps)
         {
