@@ -57,7 +57,8 @@ public sealed record HostOptions
                                 $XDG_DATA_HOME/two-rooms, else ~/.local/share/two-rooms;
                                 the variable TWOROOMS_DATA_DIR sets it too)
           --scene NAME          start in the scene NAME (for development)
-          --frames N            run N frames, then quit as a player would (the save is written)
+          --frames N            run N frames (a still window's sleep counts the frames it stood
+                                for), then quit as a player would (the save is written)
           --screenshot FILE     with --frames: save the last frame as a PNG file
           --window WxH          window size in pixels, 64 to 16384 a side (default 540x960, or
                                 the size last left); made smaller, same shape, to fit the screen

@@ -22,7 +22,8 @@ namespace TwoRooms.Desktop.Windowing;
 
 /// <summary>
 /// The game in a MonoGame window: a fixed 60 steps a second of the engine, each followed by a
-/// drawn frame; a window minimised or hidden sends the pause notice and one back in sight the resume
+/// drawn frame, while anything moves or counts; a still world's window sleeps until the player
+/// (or the window system) does something, and its first step after comes at once; a window minimised or hidden sends the pause notice and one back in sight the resume
 /// notice (a mere change of focus sends nothing); the host shows the simulated ads, the tap-area
 /// outlines and the hand cursor over the game; every way out (close button,
 /// the game's quit, --frames, Ctrl+C) ends <c>Run</c>, after which the program flushes the store.
@@ -138,8 +139,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var world = Runtime;
         if (MaySleep(world))
         {
+            var slept = Stopwatch.StartNew();
             StillWait.ForEvent(LongestSleep);
             ResetElapsedTime(); // the fixed steps do not catch up on a sleep
+            framesRun += (long)(slept.Elapsed.TotalSeconds / StepSeconds); // --frames counts the frames a sleep stood for
         }
 
         drewLastFrame = false;
@@ -159,7 +162,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         world.Step(StepSeconds);
         handCursor.Follow(world, adScreen.OnScreen);
         framesRun++;
-        ending = world.Application.QuitRequested || quitSignal.Raised || framesRun == options.Frames;
+        ending = world.Application.QuitRequested || quitSignal.Raised || framesRun >= options.Frames;
         base.Update(gameTime);
     }
 
