@@ -31,6 +31,9 @@ public sealed class TextureLoader(GraphicsDevice device) : IDisposable
         return texture;
     }
 
+    /// <summary>Whether the content build made a half-size level for the file (it does for large pictures).</summary>
+    public static bool HasHalfLevel(string file) => File.Exists(file[..^Path.GetExtension(file).Length] + PackedPicture.HalfExtension);
+
     /// <summary>
     /// The pixels of a PNG file (or of its packed form; of its packed half-size level when asked and
     /// there is one), in the kept buffer until the next decode. A level that does not unpack falls

@@ -4,9 +4,10 @@ using TwoRooms.Engine.Resources;
 namespace TwoRooms.Desktop.Drawing;
 
 /// <summary>
-/// The content folder's picture files as GPU textures: a texture is filled when the engine loads a
-/// picture and handed back when it releases it (kept for the next picture of its size, or freed),
-/// so what the engine counts is what the GPU shows. A large picture is loaded at the smallest level
+/// The content folder's picture files as GPU textures: a large picture's texture (a view's) is filled
+/// when the engine loads it, a small one's when it is first drawn, and a texture is handed back
+/// (kept for the next picture of its size, or freed) when the engine releases its picture or a drawn
+/// frame leaves the picture out, so the GPU holds what the window shows. A large picture is loaded at the smallest level
 /// that still gives every pixel of the game area its own texel: its half-size level while the game
 /// area is at most half the design surface (the default window, one texel a pixel), else the whole
 /// picture; a window that grows past that has the shown pictures loaded again at full size. A file
@@ -37,9 +38,30 @@ public sealed class TexturePictureSource(GraphicsDevice device, string root) : F
     {
         foreach (var picture in shown.Where(p => p.Half))
         {
-            var texture = textures.Load(picture.File, half: false, out _);
-            textures.Return(picture.Texture);
-            (picture.Texture, picture.Half) = (texture, false);
+            picture.Half = false;
+            if (picture.Held is { } level)
+            {
+                picture.Held = textures.Load(picture.File, half: false, out _);
+                textures.Return(level);
+            }
+        }
+    }
+
+    /// <summary>
+    /// After a frame is drawn: the pictures it left out hand their textures back (they are filled
+    /// again when next drawn), so the window holds the textures of what it shows and no more.
+    /// </summary>
+    public void KeepOnlyDrawn()
+    {
+        foreach (var picture in shown)
+        {
+            if (!picture.Drawn && picture.Held is { } texture)
+            {
+                picture.Held = null;
+                textures.Return(texture);
+            }
+
+            picture.Drawn = false;
         }
     }
 
@@ -52,19 +74,39 @@ public sealed class TexturePictureSource(GraphicsDevice device, string root) : F
 
         // The engine counts the picture's own pixels, which only its header tells when the half level is loaded.
         var header = PngHeader.Read(file);
-        var texture = textures.Load(file, halfCovers && header != null, out var half);
-        var (width, height) = half ? (header!.Value.Width, header.Value.Height) : (texture.Width, texture.Height);
-        var picture = new PictureTexture(texture, file, half, header?.Opaque ?? false);
+        var large = TextureLoader.HasHalfLevel(file);
+        var picture = new PictureTexture(file, halfCovers && header != null && large, header?.Opaque ?? false, Fill);
+        int width, height;
+        if (large)
+        {
+            // A view's picture: it is loaded to be shown at once.
+            var texture = picture.Texture;
+            (width, height) = picture.Half ? (header!.Value.Width, header.Value.Height) : (texture.Width, texture.Height);
+        }
+        else
+        {
+            // A small picture is decoded now, so a damaged one fails its load; its texture waits until it is drawn.
+            var decoded = textures.Decode(file, half: false, out _);
+            (width, height) = (decoded.Width, decoded.Height);
+        }
+
         shown.Add(picture);
         return new Picture(path, width, height, picture, header?.Frame);
     }
 
     public override void Release(Picture picture)
     {
-        if (picture.Native is PictureTexture texture && shown.Remove(texture))
+        if (picture.Native is PictureTexture texture && shown.Remove(texture) && texture.Held is { } held)
         {
-            textures.Return(texture.Texture);
+            textures.Return(held);
         }
+    }
+
+    private Texture2D Fill(PictureTexture picture)
+    {
+        var texture = textures.Load(picture.File, picture.Half, out var half);
+        picture.Half = half;
+        return texture;
     }
 
     public void Dispose() => textures.Dispose();

@@ -170,6 +170,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var world = Runtime;
         renderer!.DrawWindow(world, layers);
+        pictures!.KeepOnlyDrawn();
         drewLastFrame = true;
         base.Draw(gameTime);
         frame.FramePresented();
