@@ -4,8 +4,7 @@ using static TwoRooms.Desktop.Tests.Support.MenuRoomWindow;
 namespace TwoRooms.Desktop.Tests;
 
 /// <summary>The simulated ads as a player meets them in the window: the banner, the resume interstitial, the rewarded hints.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class AdScreenTests(SharedDisplay shared)
+public sealed class AdScreenTests(SharedDisplay shared) : IClassFixture<SharedDisplay>
 {
     private static readonly Rgb MenuPanel = Rgb.Parse("#1E2630");
     /// <summary>The card of the first hint page where the test looks.</summary>

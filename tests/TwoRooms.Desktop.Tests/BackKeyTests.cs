@@ -3,8 +3,7 @@ using TwoRooms.Desktop.Tests.Support;
 namespace TwoRooms.Desktop.Tests;
 
 /// <summary>Escape is the phone's back key: it ends the game at once, from the title's fade too, with the store flushed.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class BackKeyTests(SharedDisplay shared)
+public sealed class BackKeyTests(SharedDisplay shared) : IClassFixture<SharedDisplay>
 {
     [WindowFact]
     public void Escape_during_the_titles_fade_quits_at_once_and_keeps_what_was_started()

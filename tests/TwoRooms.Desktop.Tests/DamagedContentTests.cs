@@ -8,8 +8,7 @@ namespace TwoRooms.Desktop.Tests;
 /// run: each place in the scene that names it gets one error line naming the file, which reaches
 /// standard error even in a player's quiet run.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class DamagedContentTests(SharedDisplay shared)
+public sealed class DamagedContentTests(SharedDisplay shared) : IClassFixture<SharedDisplay>
 {
     public static TheoryData<string, string> Damages()
     {

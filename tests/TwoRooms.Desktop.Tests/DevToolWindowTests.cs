@@ -4,8 +4,7 @@ using static TwoRooms.Desktop.Tests.Support.SampleScene;
 namespace TwoRooms.Desktop.Tests;
 
 /// <summary>The developer tools in the real window, started with --dev.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class DevToolWindowTests(SharedDisplay shared)
+public sealed class DevToolWindowTests(SharedDisplay shared) : IClassFixture<SharedDisplay>
 {
     [WindowFact]
     public void Key_S_writes_the_game_surface_into_the_data_folder()

@@ -4,8 +4,7 @@ using static TwoRooms.Desktop.Tests.Support.MenuRoomWindow;
 namespace TwoRooms.Desktop.Tests;
 
 /// <summary>The helps as drawn in the window: tap-area outlines and colour symbols.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class HelpWindowTests(SharedDisplay shared)
+public sealed class HelpWindowTests(SharedDisplay shared) : IClassFixture<SharedDisplay>
 {
     private static readonly Rgb Outline = Rgb.Parse("#FFE04A");
 

@@ -7,8 +7,7 @@ namespace TwoRooms.Desktop.Tests;
 /// The test room in a real window, tapped as a player would: a click at the centre of every hotspot
 /// its pictures draw reaches the object of that name, and a drawn overlay lies where it was drawn.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class HotspotWindowTests(SharedDisplay shared)
+public sealed class HotspotWindowTests(SharedDisplay shared) : IClassFixture<SharedDisplay>
 {
     // The window is half the game's size, so a picture pixel is half a window pixel.
     private const int Width = 540, Height = 960;

@@ -4,8 +4,7 @@ using static TwoRooms.Desktop.Tests.Support.SampleScene;
 namespace TwoRooms.Desktop.Tests;
 
 /// <summary>Real pointer input through X: the press goes through the letterbox and the camera to the object under it.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class InputTests(SharedDisplay shared)
+public sealed class InputTests(SharedDisplay shared) : IClassFixture<SharedDisplay>
 {
     /// <summary>Two views that each show one square in the middle of the screen; a tap on it shows the other.</summary>
     private const string TwoSquares = """

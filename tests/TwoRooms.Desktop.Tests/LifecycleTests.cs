@@ -3,8 +3,7 @@ using TwoRooms.Desktop.Tests.Support;
 namespace TwoRooms.Desktop.Tests;
 
 /// <summary>The window's life as the desktop gives it: hidden and shown, fullscreen, being asked to quit.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class LifecycleTests(SharedDisplay shared)
+public sealed class LifecycleTests(SharedDisplay shared) : IClassFixture<SharedDisplay>
 {
     [WindowFact]
     public void Hiding_the_window_pauses_the_game_and_showing_it_resumes_while_focus_alone_changes_nothing()

@@ -8,8 +8,7 @@ namespace TwoRooms.Desktop.Tests;
 /// packed again as solid colours, green for the half-size level and red for the whole picture, so
 /// the window shows which one the host holds.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class PictureLevelWindowTests(SharedDisplay shared)
+public sealed class PictureLevelWindowTests(SharedDisplay shared) : IClassFixture<SharedDisplay>
 {
     private static readonly Rgb HalfLevel = new(0, 255, 0);
     private static readonly Rgb WholePicture = new(255, 0, 0);

@@ -3,8 +3,7 @@ using TwoRooms.Desktop.Tests.Support;
 namespace TwoRooms.Desktop.Tests;
 
 /// <summary>The player's settings file beside the progress: kept across runs, set aside when damaged.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class SettingsTests(SharedDisplay shared)
+public sealed class SettingsTests(SharedDisplay shared) : IClassFixture<SharedDisplay>
 {
     [WindowFact]
     public void Fullscreen_and_the_window_size_chosen_by_the_player_come_back_at_the_next_start()

@@ -4,8 +4,7 @@ using static TwoRooms.Desktop.Tests.Support.SampleScene;
 namespace TwoRooms.Desktop.Tests;
 
 /// <summary>What the audio device really played, recorded by OpenAL Soft's wave writer.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class SoundTests(SharedDisplay shared)
+public sealed class SoundTests(SharedDisplay shared) : IClassFixture<SharedDisplay>
 {
     private const float Silence = 1e-4f;
 

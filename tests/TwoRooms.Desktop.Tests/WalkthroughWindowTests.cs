@@ -8,8 +8,7 @@ namespace TwoRooms.Desktop.Tests;
 /// 1's walkthrough, room 2's, the ending and back to the title, with screenshots of the rooms' key
 /// moments kept as artefacts (see <see cref="WindowWalk.Artefacts"/>).
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class WalkthroughWindowTests(SharedDisplay shared)
+public sealed class WalkthroughWindowTests(SharedDisplay shared) : IClassFixture<SharedDisplay>
 {
     // The title's and the ending's controls, in pixels of the game surface (content/scenes/Opening.yaml, Ending.yaml).
     private static readonly (int X, int Y) NewGame = (540, 1380), BackToTitle = (540, 1510);

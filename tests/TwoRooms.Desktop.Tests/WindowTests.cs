@@ -4,8 +4,7 @@ using static TwoRooms.Desktop.Tests.Support.SampleScene;
 namespace TwoRooms.Desktop.Tests;
 
 /// <summary>The real host in a real window: what it draws, read back from its screenshot.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class WindowTests(SharedDisplay shared)
+public sealed class WindowTests(SharedDisplay shared) : IClassFixture<SharedDisplay>
 {
     [WindowTheory]
     [InlineData(800, 800, 175, 0, 450, 800)] // wider than the game: bars left and right

@@ -73,13 +73,10 @@ public sealed class XDisplay : IDisposable
     }
 }
 
-/// <summary>One display for all window tests; they run one after another, so clicks land on the window meant.</summary>
-[CollectionDefinition(Name)]
-public sealed class WindowCollection : ICollectionFixture<SharedDisplay>
-{
-    public const string Name = "window";
-}
-
+/// <summary>
+/// The display of one class of window tests: its tests run one after another on it, so clicks land
+/// on the window meant, while the classes run side by side, each on its own X server.
+/// </summary>
 public sealed class SharedDisplay : IDisposable
 {
     private readonly Lazy<XDisplay> display = new(XDisplay.Open);
