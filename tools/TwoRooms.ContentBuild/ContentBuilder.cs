@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using TwoRooms.ContentBuild.Art;
 using TwoRooms.ContentBuild.Art.Illustration;
@@ -68,19 +69,35 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
         var book = ArtBook.Load(sourceFolder);
         using var fonts = Fonts.Find(book.Kit.Font);
         var drawings = Drawings(sourceFolder, book, fonts);
-        Parallel.ForEach(drawings, drawing => record.Make(Output, drawing.OutputFile, drawing.Sources, drawing.Encode));
-        Parallel.ForEach(drawings, drawing =>
-        {
-            var png = Path.Combine(Output.Root, drawing.OutputFile);
-            record.Make(Output, RuntimePicture.PackedFile(drawing.OutputFile), [png], () => RuntimePicture.Pack(png));
-            if (RuntimePicture.HasHalfLevel(png))
-            {
-                record.Make(Output, RuntimePicture.HalfFile(drawing.OutputFile), [png], () => RuntimePicture.PackHalf(png));
-            }
-        });
+
+        // The largest first, so no view is left drawing alone at the end; each picture is packed as soon as it is drawn.
+        var largestFirst = drawings.OrderByDescending(d => d.Width * d.Height).ThenBy(d => d.OutputFile, StringComparer.Ordinal).ToList();
+        Parallel.ForEach(Partitioner.Create(largestFirst, loadBalance: true), MakePicture);
         var lines = book.Hotspots().Select(h => h.ToLine() + "\n")
             .Prepend("# scene, view or overlay, object, left, top, width, height (pixels of the 1080x1920 picture, y down), description\n");
         record.Make(Output, HotspotTable.FileName, book.SourceFiles, () => Encoding.UTF8.GetBytes(string.Concat(lines)));
+    }
+
+    /// <summary>A picture's PNG, then its packed forms, made from the PNG's bytes as written (decoded once for both).</summary>
+    private void MakePicture(Drawing drawing)
+    {
+        byte[]? drawn = null;
+        record.Make(Output, drawing.OutputFile, drawing.Sources, () => drawn = drawing.Encode());
+        var png = Path.Combine(Output.Root, drawing.OutputFile);
+        RuntimePicture? decoded = null;
+        RuntimePicture Decoded() => decoded ??= RuntimePicture.Decode(drawn ?? File.ReadAllBytes(png), png);
+        try
+        {
+            record.Make(Output, RuntimePicture.PackedFile(drawing.OutputFile), [png], () => Decoded().Pack());
+            if (RuntimePicture.HasHalfLevel(png))
+            {
+                record.Make(Output, RuntimePicture.HalfFile(drawing.OutputFile), [png], () => Decoded().PackHalf());
+            }
+        }
+        finally
+        {
+            decoded?.Dispose();
+        }
     }
 
     private void BuildSounds()

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using K4os.Compression.LZ4;
 
@@ -29,12 +30,22 @@ public static class PackedPicture
             throw new ArgumentException($"{premultipliedRgba.Length} bytes are not {width}x{height} RGBA pixels");
         }
 
-        var packed = new byte[HeaderSize + LZ4Codec.MaximumOutputSize(premultipliedRgba.Length)];
-        Magic.CopyTo(packed);
-        BinaryPrimitives.WriteInt32LittleEndian(packed.AsSpan(4), width);
-        BinaryPrimitives.WriteInt32LittleEndian(packed.AsSpan(8), height);
-        var length = LZ4Codec.Encode(premultipliedRgba, packed.AsSpan(HeaderSize), LZ4Level.L00_FAST);
-        return packed[..(HeaderSize + length)];
+        // The block is written into a pooled buffer of the worst case's size, then copied out at its real size.
+        var scratch = ArrayPool<byte>.Shared.Rent(LZ4Codec.MaximumOutputSize(premultipliedRgba.Length));
+        try
+        {
+            var length = LZ4Codec.Encode(premultipliedRgba, scratch, LZ4Level.L00_FAST);
+            var packed = new byte[HeaderSize + length];
+            Magic.CopyTo(packed);
+            BinaryPrimitives.WriteInt32LittleEndian(packed.AsSpan(4), width);
+            BinaryPrimitives.WriteInt32LittleEndian(packed.AsSpan(8), height);
+            scratch.AsSpan(0, length).CopyTo(packed.AsSpan(HeaderSize));
+            return packed;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(scratch);
+        }
     }
 
     /// <summary>The size a packed file's header gives, or false when it is not one.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using TwoRooms.Engine.Resources;
@@ -9,12 +10,40 @@ namespace TwoRooms.ContentBuild.Art;
 /// runtime form the window reads faster (<see cref="PackedPicture"/>), and for a large picture a
 /// packed level at half its size, which a window showing it at half size or less loads instead (a
 /// quarter of the pixels to read, hold and draw). Small pictures are packed too, so play never
-/// needs the PNG decoder (and its native library) at all.
+/// needs the PNG decoder (and its native library) at all. Both forms come from one decode of the
+/// PNG's bytes, into pixels borrowed from a pool for as long as the picture is being packed.
 /// </summary>
-public static class RuntimePicture
+public sealed class RuntimePicture : IDisposable
 {
     /// <summary>Pictures of at least this many pixels get a half-size level: the views and anything near their size.</summary>
     public const int FewestPixels = 512 * 512;
+
+    private readonly byte[] pixels;
+    private readonly int width;
+    private readonly int height;
+
+    private RuntimePicture(byte[] png, string what)
+    {
+        using var data = SKData.CreateCopy(png);
+        using var codec = SKCodec.Create(data) ?? throw new ContentException($"{what} is not a picture");
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        (width, height) = (info.Width, info.Height);
+        pixels = ArrayPool<byte>.Shared.Rent(info.BytesSize);
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            var result = codec.GetPixels(info, handle.AddrOfPinnedObject());
+            if (result != SKCodecResult.Success)
+            {
+                ArrayPool<byte>.Shared.Return(pixels);
+                throw new ContentException($"{what} did not decode ({result})");
+            }
+        }
+        finally
+        {
+            handle.Free();
+        }
+    }
 
     /// <summary>Whether the PNG as written (a trimmed overlay is small) is large enough for a half-size level.</summary>
     public static bool HasHalfLevel(string pngFile) => PngHeader.Read(pngFile) is { } header && header.Width * header.Height >= FewestPixels;
@@ -25,46 +54,39 @@ public static class RuntimePicture
     /// <summary>Where the half-size level of the PNG <paramref name="pngFile"/> goes.</summary>
     public static string HalfFile(string pngFile) => Path.ChangeExtension(pngFile, null) + PackedPicture.HalfExtension;
 
-    public static byte[] Pack(string pngFile) => Decode(pngFile, (pixels, width, height) => PackedPicture.Pack(pixels, width, height));
+    /// <summary>The pixels of a PNG file's bytes (<paramref name="what"/> names it in a failure).</summary>
+    public static RuntimePicture Decode(byte[] png, string what) => new(png, what);
+
+    public byte[] Pack() => PackedPicture.Pack(pixels.AsSpan(0, width * height * 4), width, height);
 
     /// <summary>The half-size level: each pixel the rounded mean of a 2×2 block (premultiplied, so edges blend as a filter would); an odd last row or column is left out.</summary>
-    public static byte[] PackHalf(string pngFile) => Decode(pngFile, (pixels, width, height) =>
+    public byte[] PackHalf()
     {
         var (halfWidth, halfHeight) = (width / 2, height / 2);
-        var half = new byte[halfWidth * halfHeight * 4];
-        for (var y = 0; y < halfHeight; y++)
-        {
-            for (var x = 0; x < halfWidth; x++)
-            {
-                var top = (2 * y * width + 2 * x) * 4;
-                var bottom = top + width * 4;
-                var to = (y * halfWidth + x) * 4;
-                for (var c = 0; c < 4; c++)
-                {
-                    half[to + c] = (byte)((pixels[top + c] + pixels[top + 4 + c] + pixels[bottom + c] + pixels[bottom + 4 + c] + 2) / 4);
-                }
-            }
-        }
-
-        return PackedPicture.Pack(half, halfWidth, halfHeight);
-    });
-
-    private static byte[] Decode(string pngFile, Func<byte[], int, int, byte[]> pack)
-    {
-        using var codec = SKCodec.Create(pngFile) ?? throw new ContentException($"{pngFile} is not a picture");
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[info.BytesSize];
-        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        var half = ArrayPool<byte>.Shared.Rent(halfWidth * halfHeight * 4);
         try
         {
-            var result = codec.GetPixels(info, handle.AddrOfPinnedObject());
-            return result == SKCodecResult.Success
-                ? pack(pixels, info.Width, info.Height)
-                : throw new ContentException($"{pngFile} did not decode ({result})");
+            for (var y = 0; y < halfHeight; y++)
+            {
+                for (var x = 0; x < halfWidth; x++)
+                {
+                    var top = (2 * y * width + 2 * x) * 4;
+                    var bottom = top + width * 4;
+                    var to = (y * halfWidth + x) * 4;
+                    for (var c = 0; c < 4; c++)
+                    {
+                        half[to + c] = (byte)((pixels[top + c] + pixels[top + 4 + c] + pixels[bottom + c] + pixels[bottom + 4 + c] + 2) / 4);
+                    }
+                }
+            }
+
+            return PackedPicture.Pack(half.AsSpan(0, halfWidth * halfHeight * 4), halfWidth, halfHeight);
         }
         finally
         {
-            handle.Free();
+            ArrayPool<byte>.Shared.Return(half);
         }
     }
+
+    public void Dispose() => ArrayPool<byte>.Shared.Return(pixels);
 }

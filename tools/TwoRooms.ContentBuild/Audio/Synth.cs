@@ -34,31 +34,28 @@ public static class Synth
                 .DefaultIfEmpty(0).Max() + echoSamples * (sound.Echo?.Taps ?? 0);
         }
 
-        // Each part into its own buffer at once, then summed in the description's order, so the
-        // result is the same however the parts were scheduled.
-        var buffers = parts.AsParallel().AsOrdered().Select(p =>
+        // Each part into one buffer in turn, added to the sum in the description's order: the result is
+        // the same however the sounds are scheduled, and a long loop holds two buffers, not one a part.
+        var samples = new double[length];
+        var voices = new double[length];
+        foreach (var p in parts)
         {
-            var buffer = new double[length];
+            Array.Clear(voices);
             foreach (var note in p.Sequence.Notes)
             {
-                AddVoice(buffer, Samples(note.Beat * secondsPerBeat), note.Beats * secondsPerBeat, note.Frequency,
+                AddVoice(voices, Samples(note.Beat * secondsPerBeat), note.Beats * secondsPerBeat, note.Frequency,
                     p.Instrument, p.Part.Gain, sound.Loop);
             }
 
-            return buffer;
-        }).ToList();
-        var samples = new double[length];
-        foreach (var buffer in buffers)
-        {
             for (var i = 0; i < length; i++)
             {
-                samples[i] += buffer[i];
+                samples[i] += voices[i];
             }
         }
 
         if (sound.Echo is { } e)
         {
-            samples = WithEcho(samples, echoSamples, e, sound.Loop);
+            samples = WithEcho(samples, echoSamples, e, sound.Loop, wet: voices);
         }
 
         Scale(samples, sound.Level);
@@ -195,9 +192,10 @@ public static class Synth
         }
     }
 
-    private static double[] WithEcho(double[] dry, int delay, Echo echo, bool loop)
+    /// <summary>The dry samples with their echo, into <paramref name="wet"/> (as long as they are).</summary>
+    private static double[] WithEcho(double[] dry, int delay, Echo echo, bool loop, double[] wet)
     {
-        var wet = (double[])dry.Clone();
+        dry.CopyTo(wet, 0);
         for (var tap = 1; tap <= echo.Taps; tap++)
         {
             var gain = Math.Pow(echo.Feedback, tap);
