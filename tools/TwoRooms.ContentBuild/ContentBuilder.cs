@@ -78,20 +78,39 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
         record.Make(Output, HotspotTable.FileName, book.SourceFiles, () => Encoding.UTF8.GetBytes(string.Concat(lines)));
     }
 
-    /// <summary>A picture's PNG, then its packed forms, made from the PNG's bytes as written (decoded once for both).</summary>
+    /// <summary>
+    /// A picture's PNG, then its packed forms from the pixels the PNG holds: an opaque picture's
+    /// straight from its drawing, another's from the PNG's bytes as written, decoded once for both.
+    /// </summary>
     private void MakePicture(Drawing drawing)
     {
-        byte[]? drawn = null;
-        record.Make(Output, drawing.OutputFile, drawing.Sources, () => drawn = drawing.Encode());
         var png = Path.Combine(Output.Root, drawing.OutputFile);
+        byte[]? packed = null, half = null;
         RuntimePicture? decoded = null;
-        RuntimePicture Decoded() => decoded ??= RuntimePicture.Decode(drawn ?? File.ReadAllBytes(png), png);
+        RuntimePicture Decoded() => decoded ??= RuntimePicture.Decode(File.ReadAllBytes(png), png);
         try
         {
-            record.Make(Output, RuntimePicture.PackedFile(drawing.OutputFile), [png], () => Decoded().Pack());
+            record.Make(Output, drawing.OutputFile, drawing.Sources, () =>
+            {
+                using var bitmap = drawing.Render();
+                var bytes = PictureFile.Encode(bitmap, drawing.Kind, drawing.OutputFile);
+                var opaque = drawing.Kind == PictureKind.Opaque ? RuntimePicture.OpaquePixels(bitmap) : default;
+                if (opaque.IsEmpty)
+                {
+                    decoded = RuntimePicture.Decode(bytes, png);
+                }
+                else
+                {
+                    packed = RuntimePicture.Pack(opaque, bitmap.Width, bitmap.Height);
+                    half = bitmap.Width * bitmap.Height >= RuntimePicture.FewestPixels ? RuntimePicture.PackHalf(opaque, bitmap.Width, bitmap.Height) : null;
+                }
+
+                return bytes;
+            });
+            record.Make(Output, RuntimePicture.PackedFile(drawing.OutputFile), [png], () => packed ?? Decoded().Pack());
             if (RuntimePicture.HasHalfLevel(png))
             {
-                record.Make(Output, RuntimePicture.HalfFile(drawing.OutputFile), [png], () => Decoded().PackHalf());
+                record.Make(Output, RuntimePicture.HalfFile(drawing.OutputFile), [png], () => half ?? Decoded().PackHalf());
             }
         }
         finally

@@ -16,10 +16,4 @@ public sealed record Drawing(string OutputFile, int Width, int Height, PictureKi
         Paint(canvas);
         return bitmap;
     }
-
-    public byte[] Encode()
-    {
-        using var bitmap = Render();
-        return PictureFile.Encode(bitmap, Kind, OutputFile);
-    }
 }

@@ -57,10 +57,32 @@ public sealed class RuntimePicture : IDisposable
     /// <summary>The pixels of a PNG file's bytes (<paramref name="what"/> names it in a failure).</summary>
     public static RuntimePicture Decode(byte[] png, string what) => new(png, what);
 
-    public byte[] Pack() => PackedPicture.Pack(pixels.AsSpan(0, width * height * 4), width, height);
+    /// <summary>
+    /// The pixels of a drawn opaque picture, exactly as its PNG decodes (written without alpha, it
+    /// decodes opaque), or null when the drawing left a pixel that is not.
+    /// </summary>
+    public static ReadOnlySpan<byte> OpaquePixels(SKBitmap bitmap)
+    {
+        var span = bitmap.PeekPixels().GetPixelSpan();
+        for (var i = 3; i < span.Length; i += 4)
+        {
+            if (span[i] != 255)
+            {
+                return default;
+            }
+        }
+
+        return span;
+    }
+
+    public byte[] Pack() => Pack(pixels.AsSpan(0, width * height * 4), width, height);
+
+    public byte[] PackHalf() => PackHalf(pixels.AsSpan(0, width * height * 4), width, height);
+
+    public static byte[] Pack(ReadOnlySpan<byte> pixels, int width, int height) => PackedPicture.Pack(pixels, width, height);
 
     /// <summary>The half-size level: each pixel the rounded mean of a 2×2 block (premultiplied, so edges blend as a filter would); an odd last row or column is left out.</summary>
-    public byte[] PackHalf()
+    public static byte[] PackHalf(ReadOnlySpan<byte> pixels, int width, int height)
     {
         var (halfWidth, halfHeight) = (width / 2, height / 2);
         var half = ArrayPool<byte>.Shared.Rent(halfWidth * halfHeight * 4);
