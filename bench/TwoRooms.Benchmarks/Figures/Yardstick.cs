@@ -45,7 +45,7 @@ public sealed class Yardstick : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
     }
 
-    /// <summary>Runs the window for <paramref name="frames"/> updates (the process mode "yardstick N").</summary>
+    /// <summary>Runs the window for <paramref name="frames"/> updates, and at least until its first frame is shown (the process mode "yardstick N").</summary>
     public static int Run(int frames)
     {
         using var window = new Yardstick(frames);
@@ -78,7 +78,7 @@ public sealed class Yardstick : Microsoft.Xna.Framework.Game
         }
 
         button = now;
-        if (++updates >= frames)
+        if (++updates >= frames && firstShown)
         {
             Exit();
         }
