@@ -164,6 +164,21 @@ public static class FigureRun
         {
             Console.WriteLine(new Reading("presses that drew nothing in 1 s", missed, "", "0"));
         }
+
+        FadeInWindow(hostFolder);
+    }
+
+    /// <summary>The title coming up out of white (a two-second fade) in the window, as the X server sees its frames.</summary>
+    private static void FadeInWindow(string hostFolder)
+    {
+        using var data = new TempData();
+        using var process = WatchedProcess.Host(hostFolder, data.Folder, "--scene", "PreLoad", "--ads", "none", "--frames", "100000");
+        process.WaitForFirstFrame();
+        using var probe = new PressProbe(process.WindowId());
+        var frames = probe.Frames(TimeSpan.FromSeconds(1.5));
+        var gaps = frames.Zip(frames.Skip(1), (a, b) => b - a).DefaultIfEmpty(double.NaN);
+        Console.WriteLine(new Reading("title fade in the window, frames/s", frames.Count / 1.5, "", "60"));
+        Console.WriteLine(new Reading("title fade, longest frame gap", gaps.Max(), "ms", "≤ 25 ms"));
     }
 
     /// <summary>Peak resident memory of the host touring the test room with real clicks, against the bare window and the yardstick's own tour.</summary>

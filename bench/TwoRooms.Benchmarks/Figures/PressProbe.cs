@@ -56,6 +56,22 @@ public sealed class PressProbe : IDisposable
         return took;
     }
 
+    /// <summary>When the window was damaged (drew a frame) over the next <paramref name="time"/>, in milliseconds from now.</summary>
+    public List<double> Frames(TimeSpan time)
+    {
+        var clock = Stopwatch.StartNew();
+        var frames = new List<double>();
+        while (clock.Elapsed < time)
+        {
+            if (WaitForDamage(time - clock.Elapsed))
+            {
+                frames.Add(clock.Elapsed.TotalMilliseconds);
+            }
+        }
+
+        return frames;
+    }
+
     /// <summary>Waits out <paramref name="time"/>, then as long as the window is still drawing.</summary>
     private void Settle(TimeSpan time)
     {
