@@ -12,6 +12,12 @@ namespace TwoRooms.Engine.Persistence;
 /// </summary>
 internal sealed class PreferenceFile(string path, Log log)
 {
+    /// <summary>
+    /// The largest store file read: the game's keys fill a few kilobytes, so anything near this is
+    /// damage (or not the store), and it is set aside unread rather than held in memory.
+    /// </summary>
+    public const int MaxBytes = 1 << 20;
+
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     private static readonly JsonWriterOptions WriteOptions = new()
@@ -35,7 +41,8 @@ internal sealed class PreferenceFile(string path, Log log)
 
     /// <summary>
     /// The values of the file. A missing file is an empty store; anything at the path that is not a
-    /// readable store file (a damaged file, a directory) is set aside and the store starts empty.
+    /// readable store file (a damaged file, a directory, a FIFO or device, a file past <see cref="MaxBytes"/>)
+    /// is set aside and the store starts empty.
     /// Either way a temporary file left by a write that crashed before its rename is the last
     /// complete write, and is taken when it is newer than what stands at the path.
     /// </summary>
@@ -75,15 +82,9 @@ internal sealed class PreferenceFile(string path, Log log)
     {
         values = EmptyValues();
         problem = null;
-        if (Directory.Exists(path))
-        {
-            problem = "it is a directory, not a file";
-            return false;
-        }
-
         try
         {
-            values = ParseValues(File.ReadAllBytes(path));
+            values = ParseValues(RegularFile.Read(path, MaxBytes));
             return true;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
@@ -140,6 +141,9 @@ internal sealed class PreferenceFile(string path, Log log)
         try
         {
             var bytes = Serialize(values);
+
+            // Whatever stands at the temporary path goes first: a FIFO there would block the write.
+            File.Delete(TempPath);
             using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
