@@ -28,6 +28,9 @@ internal sealed class CheckedAssets(IPictureSource pictures, IAudioBackend audio
         return picture;
     });
 
+    /// <summary>Whether <paramref name="path"/> has been asked about already (and any problem with it reported where it was named).</summary>
+    public bool HasChecked(string path) => checkedPictures.Has(path);
+
     public AudioClip? Clip(string path) => checkedClips.Get(path, audio.LoadClip);
 
     /// <summary>What each path gave the first time: the asset, none, or why it cannot be read.</summary>
@@ -37,6 +40,8 @@ internal sealed class CheckedAssets(IPictureSource pictures, IAudioBackend audio
         private readonly Dictionary<string, (T? Asset, UnreadableAssetException? Failure)> results = new(StringComparer.Ordinal);
 
         public int Count => results.Count;
+
+        public bool Has(string path) => results.ContainsKey(path);
 
         public T? Get(string path, Func<string, T?> load)
         {
