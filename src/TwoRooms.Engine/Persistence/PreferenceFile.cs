@@ -142,7 +142,13 @@ internal sealed class PreferenceFile(string path, Log log)
         {
             var bytes = Serialize(values);
 
-            // Whatever stands at the temporary path goes first: a FIFO there would block the write.
+            // Whatever stands at the temporary path goes first: a FIFO there would block the write,
+            // a directory refuse it (that one is kept aside, as a damaged store is).
+            if (Directory.Exists(TempPath))
+            {
+                Directory.Move(TempPath, AsidePath(TempPath));
+            }
+
             File.Delete(TempPath);
             using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
@@ -186,7 +192,7 @@ internal sealed class PreferenceFile(string path, Log log)
 
     private void MoveAside(string reason)
     {
-        var aside = AsidePath();
+        var aside = AsidePath(Path);
         try
         {
             if (Directory.Exists(Path))
@@ -208,11 +214,11 @@ internal sealed class PreferenceFile(string path, Log log)
     }
 
     /// <summary>The file name with a UTC timestamp, and a counter should that name be taken already.</summary>
-    private string AsidePath()
+    private static string AsidePath(string path)
     {
-        var stamped = $"{Path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
+        var stamped = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
         var candidate = stamped;
-        for (var n = 2; File.Exists(candidate); n++)
+        for (var n = 2; File.Exists(candidate) || Directory.Exists(candidate); n++)
         {
             candidate = $"{stamped}-{n}";
         }
