@@ -12,6 +12,7 @@ public sealed class Reward : Component
 {
     [Authored]
     public GameObject? hintScreen;
+
     [Authored]
     public GameObject? colliderEnable;
     public RewardedAd? rewarded;

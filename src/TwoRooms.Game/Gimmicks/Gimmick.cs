@@ -1,6 +1,6 @@
 using TwoRooms.Engine.Scenes;
-using TwoRooms.Game.Core.Pictures;
 using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Pictures;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Sound;
 

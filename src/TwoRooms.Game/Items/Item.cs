@@ -1,7 +1,7 @@
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
-using TwoRooms.Game.Core.Pictures;
 using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Pictures;
 using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Sound;
 

@@ -22,6 +22,7 @@ public sealed class ItemManager : Component
     public const float OverlayDepth = -2f;
 
     public ItemSlot itemSlot = null!;
+
     [Authored(typeof(ItemScreen))]
     public GameObject itemScreenTemplate = null!;
     public List<Item> items = [];

@@ -17,6 +17,7 @@ public sealed class SoundManager : Component
     // A slot stays empty when its sound file is missing; an empty slot plays nothing.
     public List<AudioClip?> BGM = [];
     public List<AudioClip?> SE = [];
+
     [Authored(typeof(AudioSource))]
     public GameObject? BGMPlayerTemplate;
     public GameObject? BGMPlayerObject;

@@ -1,6 +1,6 @@
-using TwoRooms.Engine.Scenes;
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Rendering;
+using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
 
 namespace TwoRooms.Game.Story;

@@ -19,6 +19,7 @@ public sealed class HintScreen : Component
 
     [Authored]
     public UiText? text1;
+
     [Authored]
     public UiText? text2;
     public List<Picture> sprites = [];

@@ -8,6 +8,7 @@ public sealed class MenuTab : MenuControl
 {
     [Authored]
     public GameObject? tab;
+
     [Authored]
     public GameObject? colliderEnable;
 

@@ -11,8 +11,10 @@ public abstract class OfferAnswer : MenuControl
 {
     [Authored]
     public GameObject? tab;
+
     [Authored]
     public GameObject? bgmText;
+
     [Authored]
     public GameObject? hintText;
 
