@@ -15,6 +15,7 @@ using TwoRooms.Engine.Persistence;
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Story;
 using TwoRooms.Game.Ui;
+using TwoRooms.Game.Ui.Focus;
 using DeveloperTools = TwoRooms.Game.Tools.DeveloperTools;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 
@@ -24,7 +25,7 @@ namespace TwoRooms.Desktop.Windowing;
 /// The game in a MonoGame window: a fixed 60 steps a second of the engine, each followed by a
 /// drawn frame; a window minimised or hidden sends the pause notice and one back in sight the resume
 /// notice (a mere change of focus sends nothing); the host shows the simulated ads, the tap-area
-/// outlines and the hand cursor over the game; every way out (close button,
+/// outlines, the focus ring of keys and gamepad and the hand cursor over the game; every way out (close button,
 /// the game's quit, --frames, Ctrl+C) ends <c>Run</c>, after which the program flushes the store.
 /// </summary>
 public sealed class DesktopGame : Microsoft.Xna.Framework.Game
@@ -42,6 +43,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly WindowVisibility visibility = new();
     private readonly WindowFrame frame;
     private readonly InputSampler input;
+    private readonly GamePadSampler gamePad = new();
+    private readonly FocusCursor focus = new();
     private readonly QuitSignal quitSignal = new();
 
     // A field initialiser runs before the base constructor, so the device opens while SDL makes the window.
@@ -133,6 +136,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         frame.Step();
         FitScreen();
         input.Sample(world.Input);
+        gamePad.Sample(world.Input);
         if (input.FullscreenToggled)
         {
             frame.ToggleFullscreen();
@@ -141,6 +145,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         FollowVisibility(world);
         adScreen.Step(world);
+        focus.Apply(world); // after the ad has taken the input it wanted
         world.Step(StepSeconds);
         handCursor.Follow(world, adScreen.OnScreen);
         framesRun++;
@@ -183,7 +188,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         return (changed || damaged || frame.Settling || ending || !firstFrameShown) && base.BeginDraw();
     }
 
-    /// <summary>What the host lays over the scene this frame: the tap-area outlines (not under an ad), then the ads.</summary>
+    /// <summary>What the host lays over the scene this frame: the tap-area outlines and the focus ring (not under an ad), then the ads.</summary>
     private HostLayers HostLayers()
     {
         var world = Runtime;
@@ -191,9 +196,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (!adScreen.OnScreen)
         {
             TapAreaOutlines.Draw(world, layers);
+            if (focus.Ring(world) is { } ring)
+            {
+                FocusRing.InWorld(layers, ring.Corners);
+            }
         }
 
-        adScreen.Draw(world, layers);
+        adScreen.Draw(world, layers, focus.Shown);
         return layers;
     }
 
