@@ -13,8 +13,9 @@ public enum FocusDirection
 /// <summary>
 /// The orders a focus cursor walks tap areas in. Reading order: rows from the top, each left to
 /// right; centres within <see cref="RowTolerance"/> of a row's highest count as that row, and
-/// areas at one place keep their scene order. An arrow goes to the nearest area further that way,
-/// nearness being the distance along the arrow plus twice the distance across it; with nothing
+/// areas at one place keep their scene order. An arrow goes to the nearest area further that way
+/// (by more than the row tolerance, so Up does not stop at a neighbour of the same row drawn a
+/// little higher), nearness being the distance along the arrow plus twice the distance across it; with nothing
 /// further that way the focus stays where it is (the arrows do not wrap round, so a held-down
 /// direction ends at the edge). Tab and the bar's steps do wrap round.
 /// </summary>
@@ -23,8 +24,8 @@ public static class FocusOrder
     /// <summary>World units: thirty pixels of the design surface.</summary>
     public const float RowTolerance = 0.3f;
 
-    /// <summary>How far an area must lie that way to count, so one beside or under the focus is not "further right".</summary>
-    private const float Ahead = 0.01f;
+    /// <summary>How far an area must lie that way to count.</summary>
+    private const float Ahead = RowTolerance;
 
     private const float AcrossWeight = 2f;
 
