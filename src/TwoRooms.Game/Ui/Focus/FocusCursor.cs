@@ -169,7 +169,7 @@ public sealed class FocusCursor
 
         if (input.GetPadButtonDown(PadButton.Start))
         {
-            return First(areas, o => o.GetComponent<MenuTab>() is not null || o.GetComponent<BackTab>() is not null);
+            return First(areas, o => o.GetComponent<BackTab>() is not null) ?? First(areas, o => o.GetComponent<MenuTab>() is not null);
         }
 
         return TapPressed(input) && wasShown ? areas[FocusOrder.IndexOf(areas, focused!)] : null;
