@@ -53,9 +53,6 @@ internal sealed class FocusPlayer(HeadlessHost host, Controls controls = Control
         return this;
     }
 
-    /// <summary>The name of the focused object for each press in turn, on the view as it is.</summary>
-    public string Move(Key key) => Press(key).Focused?.Name ?? "";
-
     /// <summary>Moves the focus onto <paramref name="target"/> and taps it.</summary>
     public FocusPlayer Tap(GameObject target)
     {

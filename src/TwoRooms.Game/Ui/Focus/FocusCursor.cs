@@ -44,9 +44,9 @@ public sealed class FocusCursor
     {
         var input = runtime.Input;
         FollowPointer(input);
-        if (!AnyFocusKey(input) && !Shown)
+        if (!AnyFocusKey(input))
         {
-            return;
+            return; // the focus follows the screen when it is next asked for
         }
 
         var wasShown = Shown;
