@@ -25,7 +25,7 @@ namespace TwoRooms.Desktop.Windowing;
 /// The game in a MonoGame window: a fixed 60 steps a second of the engine, each followed by a
 /// drawn frame; a window minimised or hidden sends the pause notice and one back in sight the resume
 /// notice (a mere change of focus sends nothing); the host shows the simulated ads, the tap-area
-/// outlines, the focus ring of keys and gamepad and the hand cursor over the game; every way out (close button,
+/// outlines and the hand cursor over the game; every way out (close button,
 /// the game's quit, --frames, Ctrl+C) ends <c>Run</c>, after which the program flushes the store.
 /// </summary>
 public sealed class DesktopGame : Microsoft.Xna.Framework.Game

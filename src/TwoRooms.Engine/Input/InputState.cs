@@ -33,10 +33,13 @@ public sealed class InputState
     public bool GetPadButtonDown(PadButton button) => padDown.Contains(button);
 
     /// <summary>Adds the gamepad's presses of this frame to the sample; a new sample starts with none.</summary>
-    public void SetPadButtons(IEnumerable<PadButton> down)
+    public void SetPadButtons(IReadOnlyCollection<PadButton> down)
     {
         padDown.Clear();
-        padDown.UnionWith(down);
+        if (down.Count > 0)
+        {
+            padDown.UnionWith(down); // a step without a press allocates nothing
+        }
     }
 
     /// <summary>Makes this frame's sample a press at a screen point, as a click there would be; the keys stay as they are.</summary>
