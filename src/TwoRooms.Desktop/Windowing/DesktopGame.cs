@@ -188,7 +188,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         return (changed || damaged || frame.Settling || ending || !firstFrameShown) && base.BeginDraw();
     }
 
-    /// <summary>What the host lays over the scene this frame: the tap-area outlines and the focus ring (not under an ad), then the ads.</summary>
+    /// <summary>What the host lays over the scene this frame: the tap-area outlines (not under an ad), then the ads.</summary>
     private HostLayers HostLayers()
     {
         var world = Runtime;
@@ -196,7 +196,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (!adScreen.OnScreen)
         {
             TapAreaOutlines.Draw(world, layers);
-            if (focus.Ring(world) is { } ring)
+            if (focus.Ring(world) is { } ring) // the keys' focus, over the outlines
             {
                 FocusRing.InWorld(layers, ring.Corners);
             }
