@@ -80,8 +80,8 @@ public static class TapAreas
         return hit.Hit && hit.GameObject is { } o && Reacts(o);
     }
 
-    /// <summary>A tappable object, a slot of the bar or the popup's close mark (the bar reads those two by their tags).</summary>
-    private static bool Reacts(GameObject o) =>
+    /// <summary>Whether a tap that reaches <paramref name="o"/> does something: it is tappable, a slot of the bar or the popup's close mark.</summary>
+    public static bool Reacts(GameObject o) =>
         o.GetComponent<ObjectClickable>() is not null || SlotTags.IsSlotTag(o.Tag) || o.Tag == "batu";
 
     private static bool OnCanvas(GameObject o) => o.Parent?.GetComponentInParent<Canvas>() is not null;
