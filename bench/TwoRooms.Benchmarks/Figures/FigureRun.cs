@@ -175,9 +175,10 @@ public static class FigureRun
         using var process = WatchedProcess.Host(hostFolder, data.Folder, "--scene", "PreLoad", "--ads", "none", "--frames", "100000");
         process.WaitForFirstFrame();
         using var probe = new PressProbe(process.WindowId());
-        var frames = probe.Frames(TimeSpan.FromSeconds(1.5));
+        Thread.Sleep(300); // the preload scene's frame and the title's load, which are no frames of the fade
+        var frames = probe.Frames(TimeSpan.FromSeconds(1.2));
         var gaps = frames.Zip(frames.Skip(1), (a, b) => b - a).DefaultIfEmpty(double.NaN);
-        Console.WriteLine(new Reading("title fade in the window, frames/s", frames.Count / 1.5, "", "60"));
+        Console.WriteLine(new Reading("title fade in the window, frames/s", frames.Count / 1.2, "", "60"));
         Console.WriteLine(new Reading("title fade, longest frame gap", gaps.Max(), "ms", "≤ 25 ms"));
     }
 

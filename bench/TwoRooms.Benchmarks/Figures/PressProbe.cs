@@ -59,6 +59,11 @@ public sealed class PressProbe : IDisposable
     /// <summary>When the window was damaged (drew a frame) over the next <paramref name="time"/>, in milliseconds from now.</summary>
     public List<double> Frames(TimeSpan time)
     {
+        while (WaitForDamage(TimeSpan.Zero))
+        {
+            // what was reported before now is no frame of the watch
+        }
+
         var clock = Stopwatch.StartNew();
         var frames = new List<double>();
         while (clock.Elapsed < time)
