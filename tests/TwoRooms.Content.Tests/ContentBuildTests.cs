@@ -64,12 +64,13 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal((0, 0), (again.Made, again.Output.Changed));
 
         // The screwdriver on the floor moves: the wall's picture, its two overlays, the moved one's
-        // packed form and the hotspot table are made again; only the moved overlay and its packed form change.
+        // packed form, the hotspot table and the table of device places are made again; only the
+        // moved overlay and its packed form change.
         var wall = Path.Combine(sources, "art", "TestRoom", "Home1.yaml");
         File.WriteAllText(wall, File.ReadAllText(wall).Replace("at: [570, 1620]", "at: [580, 1620]"));
         var moved = new ContentBuilder(sources, output);
         moved.Run();
-        Assert.Equal(5, moved.Made);
+        Assert.Equal(6, moved.Made);
         Assert.Equal(2, moved.Output.Changed);
     }
 }
