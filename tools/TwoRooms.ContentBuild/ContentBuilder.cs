@@ -61,7 +61,12 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
     public static List<Drawing> Drawings(string sourceFolder, ArtBook book, Fonts fonts)
     {
         var drawings = book.Drawings(ResourcesFilePath.filePathDic, fonts).ToList();
-        var described = drawings.Select(d => d.OutputFile).ToHashSet(StringComparer.Ordinal);
+        var described = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var drawing in drawings.Where(d => !described.Add(d.OutputFile)))
+        {
+            throw new ContentException($"{drawing.Sources[0]}: {drawing.OutputFile} is drawn twice (an overlay and a device place of one picture?)");
+        }
+
         var placeholderFile = Path.Combine(sourceFolder, "art", "placeholders.yaml");
         var art = DescriptionFile.Load<PlaceholderArt>(placeholderFile);
         var jobs = PictureList.Build(art, ResourcesFilePath.filePathDic).Where(j => !described.Contains(j.OutputFile)).ToList();
@@ -88,7 +93,7 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
         record.Make(Output, DrawnHotspot.FileName, book.SourceFiles,
             () => Encoding.UTF8.GetBytes(DrawnHotspot.Header + string.Concat(book.Hotspots().Select(h => h.ToLine()))));
         record.Make(Output, PlacedState.FileName, book.SourceFiles,
-            () => Encoding.UTF8.GetBytes(PlacedState.Header + string.Concat(book.PlacedStates().Select(p => p.ToLine()))));
+            () => Encoding.UTF8.GetBytes(PlacedState.Header + string.Concat(book.PlacedStates().Where(p => p.Follows != null).Select(p => p.ToLine(p.Follows!)))));
     }
 
     private void BuildSounds()

@@ -45,6 +45,13 @@ public sealed class Place : Frame
 {
     public string? View { get; set; }
 
+    /// <summary>
+    /// The pictures' resource path, "{state}" standing for the state's name, where something of the
+    /// scene shows them itself (a dial cell's own pictures in its close-up, named by its list):
+    /// such a place is drawn and follows nothing.
+    /// </summary>
+    public string? Picture { get; set; }
+
     public Frame? Within { get; set; }
 
     public Follow? Follows { get; set; }
@@ -67,8 +74,8 @@ public sealed class Follow
     public string? Item { get; set; }
 }
 
-/// <summary>One state of a device drawn at one place: the picture, what draws it and the line that tells the game when it shows.</summary>
-public sealed record PlacedState(ViewFile Owner, string View, string PlaceName, string State, string Path, Layer Layer, Follow Follows)
+/// <summary>One state of a device drawn at one place: the picture, what draws it and the line that tells the game when it shows (none for a picture a scene shows itself).</summary>
+public sealed record PlacedState(ViewFile Owner, string View, string PlaceName, string State, string Path, Layer Layer, Follow? Follows)
 {
     public const string FileName = "placements.txt";
 
@@ -77,12 +84,13 @@ public sealed record PlacedState(ViewFile Owner, string View, string PlaceName, 
     /// <summary>The device's pictures of a view lie under "Devices\&lt;Scene&gt;\&lt;View&gt;\&lt;place&gt;/&lt;state&gt;".</summary>
     public static string PathOf(string scene, string view, string place, string state) => $"Devices\\{scene}\\{view}\\{place}/{state}";
 
-    public string ToLine() => string.Join('\t',
+    /// <summary>The line of placements.txt, for a state the game shows by what it follows.</summary>
+    public string ToLine(Follow follows) => string.Join('\t',
         Owner.Scene, View, PlaceName, Path,
-        Follows.Cell != null ? "cell" : Follows.Gimmick != null ? "gimmick" : "item",
-        Follows.Cell ?? Follows.Gimmick ?? Follows.Item,
-        Follows.Num.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        Follows.Cell != null ? Follows.Prefix + State : "") + "\n";
+        follows.Cell != null ? "cell" : follows.Gimmick != null ? "gimmick" : "item",
+        follows.Cell ?? follows.Gimmick ?? follows.Item,
+        follows.Num.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        follows.Cell != null ? follows.Prefix + State : "") + "\n";
 
     /// <summary>Every state of every device the room's files describe, at every place, in file, device and place order.</summary>
     public static IEnumerable<PlacedState> Of(IReadOnlyList<ViewFile> views)
@@ -104,8 +112,13 @@ public sealed record PlacedState(ViewFile Owner, string View, string PlaceName, 
                         throw new ContentException($"{where}: places: no view \"{view}\" is described in {file.Scene}");
                     }
 
-                    var follows = place.Follows ?? device.Follows ?? throw new ContentException($"{where}: places: {view}: follows nothing");
-                    CheckFollow(follows, states.Count, where);
+                    var follows = place.Picture != null ? null
+                        : place.Follows ?? device.Follows ?? throw new ContentException($"{where}: places: {view}: follows nothing (or names its pictures)");
+                    if (follows != null)
+                    {
+                        CheckFollow(follows, states.Count, where);
+                    }
+
                     var index = seen[view] = seen.GetValueOrDefault(view) + 1;
                     var placeName = counts[view] == 1 ? name : $"{name}{index - 1}";
                     if (!named.Add((file.Scene, view, placeName)))
@@ -121,7 +134,8 @@ public sealed record PlacedState(ViewFile Owner, string View, string PlaceName, 
                             layer = place.Within.Around([layer]);
                         }
 
-                        yield return new PlacedState(file, view, placeName, state, PathOf(file.Scene, view, placeName, state), layer, follows);
+                        var path = place.Picture?.Replace("{state}", state, StringComparison.Ordinal) ?? PathOf(file.Scene, view, placeName, state);
+                        yield return new PlacedState(file, view, placeName, state, path, layer, follows);
                     }
                 }
             }
