@@ -49,13 +49,7 @@ public sealed class ContentBuildTests : IDisposable
     [Fact]
     public void A_build_with_nothing_changed_makes_nothing_and_a_changed_view_redraws_only_its_own_pictures()
     {
-        var sources = Path.Combine(temp, "sources");
-        foreach (var file in Directory.EnumerateFiles(BuiltContent.Sources, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(sources, Path.GetRelativePath(BuiltContent.Sources, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
+        var sources = BuiltContent.CopySources(Path.Combine(temp, "sources"));
 
         var output = Path.Combine(temp, "content");
         new ContentBuilder(sources, output).Run();

@@ -24,13 +24,7 @@ public sealed class DeviceRecipeTests : IDisposable
     [Fact]
     public void A_lid_added_in_two_files_is_tapped_in_its_close_up_and_shown_as_left_on_the_wall()
     {
-        var sources = Path.Combine(temp, "sources");
-        foreach (var file in Directory.EnumerateFiles(BuiltContent.Sources, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(sources, Path.GetRelativePath(BuiltContent.Sources, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
+        var sources = BuiltContent.CopySources(Path.Combine(temp, "sources"));
 
         Edit(Path.Combine(sources, "art", "Room1", "Element1_4.yaml"), "hotspots:\n", "hotspots:\n  Lid: [470, 840, 140, 120]\n", """
             devices:
