@@ -120,20 +120,30 @@ public sealed class DevicePlacements : Component
             }
         }
 
-        /// <summary>The state named like what the cell shows (its text, or its picture's name), while its view switch is on.</summary>
+        /// <summary>
+        /// The state named like what the cell shows (its text, or its picture's name), while its view
+        /// switch is on. What it shows changes only when it is turned, so the state is looked up only then.
+        /// </summary>
         private Func<(Placement, Color)?> CellState(PuzzleCell cell)
         {
             var cellSwitch = cell.GetComponent<ObjectSwitch>();
             var text = cell.GetComponent<TextMesh>();
             var sprite = cell.GetComponent<SpriteRenderer>();
+            object? seen = null;
+            Placement? state = null;
             return () =>
             {
-                var name = text != null ? text.Text : PictureNames.NameOf(sprite?.Sprite);
-                var state = cellSwitch is { Enabled: true } ? states.Find(s => s.Shows == name) : null;
-                return state == null ? null : (state, text == null && sprite != null ? sprite.Color : Color.White);
+                object? showing = text != null ? text.Text : sprite?.Sprite;
+                if (!ReferenceEquals(showing, seen))
+                {
+                    seen = showing;
+                    var name = text != null ? text.Text : PictureNames.NameOf(sprite?.Sprite);
+                    state = states.Find(s => s.Shows == name);
+                }
+
+                return cellSwitch is { Enabled: true } && state != null ? (state, text == null && sprite != null ? sprite.Color : Color.White) : null;
             };
         }
-
     }
 
     /// <summary>What a scene lacks that a place follows (a cell of a group it does not have, a gimmick or an item the game does not know), or null.</summary>
