@@ -9,5 +9,5 @@ namespace TwoRooms.Game.Core.Checks;
 public static class GameChecks
 {
     public static IReadOnlyList<ISceneCheck> With(HotspotTable hotspots, PlacementTable placements) =>
-        [new ArtCheck(hotspots, placements), new PuzzleCheck(), new RoomCheck()];
+        [new ArtCheck(hotspots, placements), new PuzzleCheck(), new RoomCheck(), new PictureRowCheck()];
 }

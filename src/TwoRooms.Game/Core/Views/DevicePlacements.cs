@@ -20,6 +20,8 @@ namespace TwoRooms.Game.Core.Views;
 /// behind the items, drawn in the table's order.
 /// </summary>
 [NeedsObject("ScreenGraph", typeof(ScreenGraph))]
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
+[NeedsObject("ItemManager", typeof(ItemManager))]
 public sealed class DevicePlacements : Component
 {
     /// <summary>Between the gimmick overlays (−1) and the item overlays (−2).</summary>
@@ -30,7 +32,7 @@ public sealed class DevicePlacements : Component
 
     protected override void Start()
     {
-        screenGraph = Runtime.FindComponent<ScreenGraph>("ScreenGraph");
+        screenGraph = this.FindComponent<ScreenGraph>("ScreenGraph");
         foreach (var place in PlacementTable.Read(Runtime.Application.ContentPath).Of(Runtime.ActiveSceneName).GroupBy(p => (p.View, p.Place)))
         {
             places.Add(new PlaceShown(this, place.ToList()));
@@ -109,11 +111,11 @@ public sealed class DevicePlacements : Component
             {
                 case "gimmick":
                     var gimmick = Enum.Parse<GIMMICK>(row.Names);
-                    var gimmicks = runtime.FindComponent<GimmickManager>("GimmickManager");
+                    var gimmicks = owner.FindComponent<GimmickManager>("GimmickManager");
                     return () => gimmicks.GetAcquisition(gimmick) && !gimmicks.GetEnable(gimmick) ? (row, Color.White) : null;
                 case "item":
                     var item = Enum.Parse<ITEM>(row.Names);
-                    var items = runtime.FindComponent<ItemManager>("ItemManager");
+                    var items = owner.FindComponent<ItemManager>("ItemManager");
                     return () => items.LiesInRoom(item) ? (row, Color.White) : null;
                 default:
                     return CellState(FollowedCell(runtime.SceneRoots, row)!);
