@@ -230,8 +230,32 @@ public static class FigureRun
             yardstick = process.PeakResidentMegabytes();
         }
 
+        var room = RoomOnePeak(hostFolder);
         Console.WriteLine(new Figure("peak RSS touring the test room", game, "MB", bare, "bare window", 1.3));
         Console.WriteLine(new Figure("peak RSS touring the test room", game, "MB", yardstick, "same-job yardstick", 0));
+        Console.WriteLine(new Figure("peak RSS, title → room 1's walls", room, "MB", bare, "bare window", 1.3));
+        Console.WriteLine(new Figure("peak RSS, title → room 1's walls", room, "MB", yardstick, "same-job yardstick", 0));
+    }
+
+    /// <summary>A real room: the title's new game, then twice round room 1's four walls by its right arrow.</summary>
+    private static double RoomOnePeak(string hostFolder)
+    {
+        // Window points of the title's "New game" and the rooms' right arrow (design pixels 540,1380 and 940,1640, halved).
+        const int NewGameX = 270, NewGameY = 690, RightArrowX = 470, RightArrowY = 820;
+        using var data = new TempData();
+        using var process = WatchedProcess.Host(hostFolder, data.Folder, "--ads", "none", "--frames", "100000");
+        process.WaitForFirstFrame();
+        var window = process.WindowId();
+        Thread.Sleep(3000); // the title comes up out of white
+        Click(window, NewGameX, NewGameY);
+        Thread.Sleep(5000); // into white, room 1's load, and out of it
+        for (var i = 0; i < 8; i++)
+        {
+            Click(window, RightArrowX, RightArrowY);
+            Thread.Sleep(400);
+        }
+
+        return process.PeakResidentMegabytes();
     }
 
     /// <summary>Window points of the tour's taps, found by playing it headless in a window-sized screen.</summary>
