@@ -10,6 +10,7 @@ using TwoRooms.ContentBuild.Art;
 //     draws every described view with its overlays and hotspots into one image for review.
 const string Usage = "usage: TwoRooms.ContentBuild <content sources> <content folder>\n       TwoRooms.ContentBuild sheet <out.png> [content sources]";
 var clock = Stopwatch.StartNew();
+NativeHeap.GiveLargeBlocksBack();
 try
 {
     if (args is ["sheet", var sheetFile, .. var rest] && rest.Length <= 1)
