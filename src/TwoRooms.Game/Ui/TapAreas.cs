@@ -63,9 +63,12 @@ public static class TapAreas
     public static bool ReactsAtPointer(Runtime runtime)
     {
         var hit = PointerRay.Cast(runtime, MaxDistance, out _);
-        return hit.Hit && hit.GameObject is { } o &&
-            (o.GetComponent<ObjectClickable>() is not null || SlotTags.IsSlotTag(o.Tag) || o.Tag == "batu");
+        return hit.Hit && hit.GameObject is { } o && Reacts(o);
     }
+
+    /// <summary>Whether a tap that reaches <paramref name="o"/> does something: it is tappable, a slot of the bar or the popup's close mark.</summary>
+    public static bool Reacts(GameObject o) =>
+        o.GetComponent<ObjectClickable>() is not null || SlotTags.IsSlotTag(o.Tag) || o.Tag == "batu";
 
     private static bool OnCanvas(GameObject o) => o.Parent?.GetComponentInParent<Canvas>() is not null;
 

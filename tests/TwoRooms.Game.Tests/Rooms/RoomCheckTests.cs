@@ -5,7 +5,7 @@ using TwoRooms.Game.Puzzles.Groups;
 
 namespace TwoRooms.Game.Tests.Rooms;
 
-/// <summary>The validator's room and echo checks on a copy of room 1 with the faults a scene edit can bring in.</summary>
+/// <summary>The validator's room, echo and tap-area checks on a copy of the rooms with the faults a scene edit can bring in.</summary>
 public sealed class RoomCheckTests : IDisposable
 {
     private readonly string copy = Directory.CreateTempSubdirectory("tworooms-rooms-").FullName;
@@ -61,7 +61,29 @@ public sealed class RoomCheckTests : IDisposable
         Assert.All(problems, p => Assert.Matches(@"^scenes/Room2\.yaml:\d+: /.+/\w+: CellEcho: echoes cell \d of ""Chess"", which its room lacks$", p));
     }
 
-    private List<string> Problems() =>
-        new ContentValidator(copy, TestRoom.Catalog(), new FolderPictureSource(TestRoom.PictureFolder), checks: [new RoomCheck(), new EchoCheck()])
+    [Fact]
+    public void A_tap_area_under_96_design_pixels_on_a_side_is_named_at_its_line_in_a_view_and_on_the_canvas()
+    {
+        var room = Path.Combine(copy, "scenes", "Room1.yaml");
+        File.WriteAllText(room, File.ReadAllText(room).Replace("size: [2.2, 3.2]\n", "size: [2.2, 0.95]\n", StringComparison.Ordinal));
+        var menu = Path.Combine(copy, "templates", "Menu.yaml");
+        File.WriteAllText(menu, File.ReadAllText(menu).Replace("size: [200, 100]", "size: [200, 95]", StringComparison.Ordinal));
+
+        var problems = Problems(new TapAreaSizeCheck()).Where(p => p.StartsWith("scenes/Room1.yaml:", StringComparison.Ordinal)).ToList();
+
+        var lines = File.ReadAllLines(room);
+        string At(string problem) => lines[int.Parse(problem.Split(':')[1]) - 1].Trim();
+        var poster = Assert.Single(problems, p => p.Contains("/Home2/Element2_1:", StringComparison.Ordinal));
+        Assert.EndsWith(": BoxCollider2D: its tap area is 220 × 95 design pixels; a tap area is at least 96 × 96", poster);
+        Assert.Equal("- name: Element2_1", At(poster));
+        var tab = Assert.Single(problems, p => p.Contains("/Canvas/MenuTab:", StringComparison.Ordinal));
+        Assert.EndsWith(": BoxCollider2D: its tap area is 200 × 95 design pixels; a tap area is at least 96 × 96", tab);
+        Assert.Equal("- template: Menu", At(tab));
+    }
+
+    private List<string> Problems() => Problems(new RoomCheck(), new EchoCheck());
+
+    private List<string> Problems(params ISceneCheck[] checks) =>
+        new ContentValidator(copy, TestRoom.Catalog(), new FolderPictureSource(TestRoom.PictureFolder), checks: checks)
             .Validate().Problems.Select(p => p.ToString()).Where(p => p.StartsWith("scenes/Room", StringComparison.Ordinal)).ToList();
 }
