@@ -7,12 +7,15 @@ using TwoRooms.Engine.Scenes;
 namespace TwoRooms.Desktop.Drawing;
 
 /// <summary>
-/// What the host draws over the game each frame: <see cref="InWorld"/> in world units through the
-/// main camera (the tap-area outlines), then <see cref="OnSurface"/> in pixels of the design surface,
-/// origin at its top left (the ads). Both are drawn after the scene, in the order added.
+/// What the host draws with the game each frame: <see cref="InScene"/> in world units among the
+/// scene's own things, by its depth (the tap mark); <see cref="InWorld"/> in world units through the
+/// main camera after the scene (the tap-area outlines); then <see cref="OnSurface"/> in pixels of the
+/// design surface, origin at its top left (the ads). Each is drawn in the order added.
 /// </summary>
 public sealed class HostLayers
 {
+    public List<DrawItem> InScene { get; } = [];
+
     public List<DrawItem> InWorld { get; } = [];
 
     public List<DrawItem> OnSurface { get; } = [];
@@ -22,7 +25,7 @@ public sealed class HostLayers
     /// <summary>Whether the layers differ from what they held at the last call, so the frame must be drawn again.</summary>
     public bool TakeChange()
     {
-        var now = InWorld.Concat(OnSurface);
+        var now = InScene.Concat(InWorld).Concat(OnSurface);
         if (now.SequenceEqual(lastSeen))
         {
             return false;
@@ -35,6 +38,7 @@ public sealed class HostLayers
 
     public void Clear()
     {
+        InScene.Clear();
         InWorld.Clear();
         OnSurface.Clear();
     }
@@ -50,14 +54,37 @@ public sealed class HostLayers
     public void Text(string text, float x, float y, float size, Color color) =>
         OnSurface.Add(Item(DrawKind.Text, x, y, color, null, 0, 0, text, size));
 
-    /// <summary>A straight line in the world, <paramref name="thickness"/> world units wide.</summary>
-    public void Line(Vector2 from, Vector2 to, float thickness, Color color)
+    /// <summary>
+    /// A straight line in the world, <paramref name="thickness"/> world units wide: over the whole
+    /// scene, or among its things at depth <paramref name="z"/> (in front of those at the same depth).
+    /// </summary>
+    public void Line(Vector2 from, Vector2 to, float thickness, Color color, float? z = null)
     {
         var along = to - from;
         var middle = (from + to) / 2;
         var degrees = MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
-        InWorld.Add(new DrawItem(DrawKind.Sprite, Affine.Trs(new Vector3(middle, 0), degrees, Vector3.One), color, null,
+        (z == null ? InWorld : InScene).Add(new DrawItem(DrawKind.Sprite, Affine.Trs(new Vector3(middle, z ?? 0), degrees, Vector3.One), color, null,
             along.Length() + thickness, thickness, null, 0, TextAnchor.MiddleCenter, 0, 0));
+    }
+
+    /// <summary>The scene's sorted things with <see cref="InScene"/> laid among them, back to front.</summary>
+    public IEnumerable<DrawItem> AmongScene(IReadOnlyList<DrawItem> scene)
+    {
+        var next = 0;
+        foreach (var item in scene)
+        {
+            for (; next < InScene.Count && InScene[next].Z > item.Z; next++)
+            {
+                yield return InScene[next];
+            }
+
+            yield return item;
+        }
+
+        for (; next < InScene.Count; next++)
+        {
+            yield return InScene[next];
+        }
     }
 
     // The surface's own world: one unit a pixel, y up, origin at the centre of the design surface.

@@ -23,7 +23,7 @@ namespace TwoRooms.Desktop.Windowing;
 /// <summary>
 /// The game in a MonoGame window: a fixed 60 steps a second of the engine, each followed by a
 /// drawn frame; a window minimised or hidden sends the pause notice and one back in sight the resume
-/// notice (a mere change of focus sends nothing); the host shows the simulated ads, the tap-area
+/// notice (a mere change of focus sends nothing); the host shows the simulated ads, the tap mark, the tap-area
 /// outlines and the hand cursor over the game; every way out (close button,
 /// the game's quit, --frames, Ctrl+C) ends <c>Run</c>, after which the program flushes the store.
 /// </summary>
@@ -39,6 +39,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly AdScreen adScreen;
     private readonly HostLayers layers = new();
     private readonly HandCursor handCursor = new();
+    private readonly TapMark tapMark = new();
     private readonly WindowVisibility visibility = new();
     private readonly WindowFrame frame;
     private readonly InputSampler input;
@@ -141,6 +142,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         FollowVisibility(world);
         adScreen.Step(world);
+        tapMark.Follow(world, adScreen.OnScreen);
         world.Step(StepSeconds);
         handCursor.Follow(world, adScreen.OnScreen);
         framesRun++;
@@ -183,13 +185,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         return (changed || damaged || frame.Settling || ending || !firstFrameShown) && base.BeginDraw();
     }
 
-    /// <summary>What the host lays over the scene this frame: the tap-area outlines (not under an ad), then the ads.</summary>
+    /// <summary>What the host lays over the scene this frame: the tap mark and the tap-area outlines (not under an ad), then the ads.</summary>
     private HostLayers HostLayers()
     {
         var world = Runtime;
         layers.Clear();
         if (!adScreen.OnScreen)
         {
+            tapMark.Draw(world, layers);
             TapAreaOutlines.Draw(world, layers);
         }
 
