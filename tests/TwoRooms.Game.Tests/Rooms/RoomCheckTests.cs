@@ -1,6 +1,8 @@
+using System.Text.RegularExpressions;
 using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Core.Checks;
+using TwoRooms.Game.Puzzles.Colors;
 using TwoRooms.Game.Puzzles.Groups;
 
 namespace TwoRooms.Game.Tests.Rooms;
@@ -71,15 +73,30 @@ public sealed class RoomCheckTests : IDisposable
 
         var problems = Problems(new TapAreaSizeCheck()).Where(p => p.StartsWith("scenes/Room1.yaml:", StringComparison.Ordinal)).ToList();
 
-        var lines = File.ReadAllLines(room);
-        string At(string problem) => lines[int.Parse(problem.Split(':')[1]) - 1].Trim();
         var poster = Assert.Single(problems, p => p.Contains("/Home2/Element2_1:", StringComparison.Ordinal));
         Assert.EndsWith(": BoxCollider2D: its tap area is 220 × 95 design pixels; a tap area is at least 96 × 96", poster);
-        Assert.Equal("- name: Element2_1", At(poster));
+        Assert.Equal("- name: Element2_1", LineOf(room, poster));
         var tab = Assert.Single(problems, p => p.Contains("/Canvas/MenuTab:", StringComparison.Ordinal));
         Assert.EndsWith(": BoxCollider2D: its tap area is 200 × 95 design pixels; a tap area is at least 96 × 96", tab);
-        Assert.Equal("- template: Menu", At(tab));
+        Assert.Equal("- template: Menu", LineOf(room, tab));
     }
+
+    [Fact]
+    public void A_colour_dial_that_steps_through_the_colours_of_another_in_another_order_is_named()
+    {
+        var room = Path.Combine(copy, "scenes", "Room2.yaml");
+        File.WriteAllText(room, Regex.Replace(File.ReadAllText(room), @"colors: \[.*\]", """colors: ["#FFFFFF", "#4E9A48", "#C8453A"]"""));
+
+        var problems = Problems(new ColourOrderCheck()).Where(p => p.StartsWith("scenes/Room2.yaml:", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(4, problems.Count);
+        Assert.All(problems, p => Assert.StartsWith("colors:", LineOf(room, p)));
+        Assert.All(problems, p => Assert.Matches(@"/Element3_1_2/Key: PuzzleColor\.colors: steps through #FFFFFF, #4E9A48, #C8453A, " +
+            @"not in the order of /HomeManager2D/Home1/Element1_2/Element1_2_1/Sara in Room1 \(#FFFFFF, #C8453A, #3F6FB5, #E8C13A, #4E9A48\)$", p));
+    }
+
+    /// <summary>The line of <paramref name="file"/> a problem ("file:line: ...") stands at.</summary>
+    private static string LineOf(string file, string problem) => File.ReadAllLines(file)[int.Parse(problem.Split(':')[1]) - 1].Trim();
 
     private List<string> Problems() => Problems(new RoomCheck(), new EchoCheck());
 
