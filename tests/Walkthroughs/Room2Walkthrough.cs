@@ -59,7 +59,7 @@ internal static class Room2Walkthrough
         Take("uploads_files_179010_Worn_Key3", ITEM.KEY_ITEM),
         Back("Element3_1"), Back("Home3"), TurnLeft("Home5"),
         // The exit.
-        Enter("Element5_1"), Focus(ITEM.KEY_ITEM), Tap("KeyCollider"),
+        Enter("Element5_1"), Focus(ITEM.KEY_ITEM), Tap("KeyCollider"), SnapAtOnce("room2-6-door-open"),
     ];
 
     /// <summary>Places in the walkthrough where the player stands on Home3, where a continued game starts too.</summary>
