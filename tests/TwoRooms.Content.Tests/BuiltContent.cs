@@ -16,6 +16,19 @@ public static class BuiltContent
 
     public static string Sound(string clipPath) => Path.Combine(Folder, "sounds", clipPath + ".wav");
 
+    /// <summary>A copy of the content sources in <paramref name="folder"/>, to change and build.</summary>
+    public static string CopySources(string folder)
+    {
+        foreach (var file in Directory.EnumerateFiles(Sources, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(folder, Path.GetRelativePath(Sources, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        return folder;
+    }
+
     /// <summary>Every file under a content folder, by its path relative to it.</summary>
     public static SortedDictionary<string, string> Files(string folder) => new(
         Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)

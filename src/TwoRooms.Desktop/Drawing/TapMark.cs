@@ -59,16 +59,10 @@ public sealed class TapMark
             return;
         }
 
-        var colour = TapAreaOutlines.Colour with { A = opacity };
-        for (var i = 0; i < Sides; i++)
-        {
-            layers.Line(centre + OnRing(i), centre + OnRing(i + 1), Thickness, colour, Depth);
-        }
+        Outline.Stroke(Ring(centre), 0, Thickness, TapAreaOutlines.Colour with { A = opacity }, layers.LineAt(Depth));
     }
 
-    private static Vector2 OnRing(int corner)
-    {
-        var angle = corner * MathF.Tau / Sides;
-        return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Radius;
-    }
+    /// <summary>The ring as a many-sided convex outline round <paramref name="centre"/>.</summary>
+    private static Vector2[] Ring(Vector2 centre) =>
+        [.. Enumerable.Range(0, Sides).Select(i => centre + (new Vector2(MathF.Cos(i * MathF.Tau / Sides), MathF.Sin(i * MathF.Tau / Sides)) * Radius))];
 }

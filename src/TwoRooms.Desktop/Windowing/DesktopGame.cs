@@ -15,6 +15,7 @@ using TwoRooms.Engine.Persistence;
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Story;
 using TwoRooms.Game.Ui;
+using TwoRooms.Game.Ui.Focus;
 using DeveloperTools = TwoRooms.Game.Tools.DeveloperTools;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 
@@ -43,6 +44,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly WindowVisibility visibility = new();
     private readonly WindowFrame frame;
     private readonly InputSampler input;
+    private readonly GamePadSampler gamePad = new();
+    private readonly FocusCursor focus = new();
     private readonly QuitSignal quitSignal = new();
 
     // A field initialiser runs before the base constructor, so the device opens while SDL makes the window.
@@ -134,6 +137,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         frame.Step();
         FitScreen();
         input.Sample(world.Input);
+        gamePad.Sample(world.Input);
         if (input.FullscreenToggled)
         {
             frame.ToggleFullscreen();
@@ -142,7 +146,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         FollowVisibility(world);
         adScreen.Step(world);
-        tapMark.Follow(world, adScreen.OnScreen);
+        focus.Apply(world); // after the ad has taken the input it wanted
+        tapMark.Follow(world, adScreen.OnScreen); // a key's tap too, once the focus has made it a press
         world.Step(StepSeconds);
         handCursor.Follow(world, adScreen.OnScreen);
         framesRun++;
@@ -194,9 +199,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             tapMark.Draw(world, layers);
             TapAreaOutlines.Draw(world, layers);
+            if (focus.Ring(world) is { } ring) // the keys' focus, over the outlines
+            {
+                FocusRing.InWorld(layers, ring.Corners);
+            }
         }
 
-        adScreen.Draw(world, layers);
+        adScreen.Draw(world, layers, focus.Shown);
         return layers;
     }
 

@@ -2,12 +2,13 @@ using System.Text.RegularExpressions;
 using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Core.Checks;
+using TwoRooms.Game.Core.Pictures;
+using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Puzzles.Colors;
-using TwoRooms.Game.Puzzles.Groups;
 
 namespace TwoRooms.Game.Tests.Rooms;
 
-/// <summary>The validator's room, echo and tap-area checks on a copy of the rooms with the faults a scene edit can bring in.</summary>
+/// <summary>The validator's room, device, tap-area and colour-order checks on a copy of the rooms with the faults a scene or art edit can bring in.</summary>
 public sealed class RoomCheckTests : IDisposable
 {
     private readonly string copy = Directory.CreateTempSubdirectory("tworooms-rooms-").FullName;
@@ -52,29 +53,44 @@ public sealed class RoomCheckTests : IDisposable
     }
 
     [Fact]
-    public void An_echo_of_a_cell_its_room_lacks_is_named()
+    public void A_device_place_following_a_cell_its_room_lacks_is_named()
     {
         var room = Path.Combine(copy, "scenes", "Room2.yaml");
-        File.WriteAllText(room, File.ReadAllText(room).Replace("group: Ches\n", "group: Chess\n", StringComparison.Ordinal));
+        File.WriteAllText(room, File.ReadAllText(room).Replace("- name: Ches\n", "- name: Chess\n", StringComparison.Ordinal));
 
-        var problems = Problems();
+        var problems = Problems().Where(p => p.Contains(": devices: ", StringComparison.Ordinal)).ToList();
 
-        Assert.NotEmpty(problems);
-        Assert.All(problems, p => Assert.Matches(@"^scenes/Room2\.yaml:\d+: /.+/\w+: CellEcho: echoes cell \d of ""Chess"", which its room lacks$", p));
+        Assert.Equal(8, problems.Count);
+        Assert.All(problems, p => Assert.Matches(@"^scenes/Room2\.yaml:\d+: /HomeManager2D/Home4(/Element4_2)?: devices: place ""ches\d*"" in (Home4|Element4_2) follows cell \d of ""Ches"", which the scene lacks$", p));
     }
 
     [Fact]
-    public void A_tap_area_under_96_design_pixels_on_a_side_is_named_at_its_line_in_a_view_and_on_the_canvas()
+    public void A_tap_area_rectangle_the_scene_writes_over_its_drawn_hotspot_is_named_at_its_line()
     {
         var room = Path.Combine(copy, "scenes", "Room1.yaml");
-        File.WriteAllText(room, File.ReadAllText(room).Replace("size: [2.2, 3.2]\n", "size: [2.2, 0.95]\n", StringComparison.Ordinal));
+        var lines = File.ReadAllLines(room).ToList();
+        var at = lines.FindIndex(l => l.Trim() == "- name: Element1_1");
+        lines.Insert(lines.FindIndex(at, l => l.Trim() == "- type: BoxCollider2D") + 1, "                size: [3, 8]");
+        File.WriteAllLines(room, lines);
+
+        var problem = Assert.Single(Problems());
+
+        Assert.Equal($"scenes/Room1.yaml:{at + 5}: /HomeManager2D/Home1/Element1_1: BoxCollider2D.size: is written twice: the hotspot 'Element1_1' drawn in Home1 (art/Room1/Home1.yaml) gives the tap area", problem);
+    }
+
+    [Fact]
+    public void A_tap_area_under_96_design_pixels_on_a_side_is_named_at_its_line_whether_drawn_or_written()
+    {
+        var drawn = HotspotTable.Read(TestRoom.ContentFolder).All
+            .Select(h => h is { Scene: "Room1", Holder: "Home2", Name: "Element2_1" } ? h with { Height = 95 } : h);
         var menu = Path.Combine(copy, "templates", "Menu.yaml");
         File.WriteAllText(menu, File.ReadAllText(menu).Replace("size: [200, 100]", "size: [200, 95]", StringComparison.Ordinal));
+        var room = Path.Combine(copy, "scenes", "Room1.yaml");
 
-        var problems = Problems(new TapAreaSizeCheck()).Where(p => p.StartsWith("scenes/Room1.yaml:", StringComparison.Ordinal)).ToList();
+        var problems = Problems(new TapAreaSizeCheck(new HotspotTable(drawn))).Where(p => p.StartsWith("scenes/Room1.yaml:", StringComparison.Ordinal)).ToList();
 
         var poster = Assert.Single(problems, p => p.Contains("/Home2/Element2_1:", StringComparison.Ordinal));
-        Assert.EndsWith(": BoxCollider2D: its tap area is 220 × 95 design pixels; a tap area is at least 96 × 96", poster);
+        Assert.EndsWith(": BoxCollider2D: its tap area, the hotspot drawn in Home2 (art/Room1/Home2.yaml), is 220 × 95 design pixels; a tap area is at least 96 × 96", poster);
         Assert.Equal("- name: Element2_1", LineOf(room, poster));
         var tab = Assert.Single(problems, p => p.Contains("/Canvas/MenuTab:", StringComparison.Ordinal));
         Assert.EndsWith(": BoxCollider2D: its tap area is 200 × 95 design pixels; a tap area is at least 96 × 96", tab);
@@ -98,7 +114,8 @@ public sealed class RoomCheckTests : IDisposable
     /// <summary>The line of <paramref name="file"/> a problem ("file:line: ...") stands at.</summary>
     private static string LineOf(string file, string problem) => File.ReadAllLines(file)[int.Parse(problem.Split(':')[1]) - 1].Trim();
 
-    private List<string> Problems() => Problems(new RoomCheck(), new EchoCheck());
+    private List<string> Problems() =>
+        Problems(new RoomCheck(), new ArtCheck(HotspotTable.Read(TestRoom.ContentFolder), PlacementTable.Read(TestRoom.ContentFolder)));
 
     private List<string> Problems(params ISceneCheck[] checks) =>
         new ContentValidator(copy, TestRoom.Catalog(), new FolderPictureSource(TestRoom.PictureFolder), checks: checks)
