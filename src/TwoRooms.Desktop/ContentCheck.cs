@@ -3,6 +3,7 @@ using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Core.Checks;
 using TwoRooms.Game.Core.Pictures;
 using TwoRooms.Game.Core.Views;
+using TwoRooms.Game.Story;
 
 namespace TwoRooms.Desktop;
 
@@ -18,7 +19,7 @@ public static class ContentCheck
     {
         var placements = PlacementTable.Read(GameContent.Root);
         var report = new ContentValidator(GameContent.Root, GameContent.Catalog(), new DecodingPictureSource(GameContent.Pictures),
-                checks: GameChecks.With(HotspotTable.Read(GameContent.Root), placements))
+                checks: GameChecks.With(HotspotTable.Read(GameContent.Root), placements), entry: SceneEntry.Rule)
             .Validate(("picture table", ResourcesFilePath.filePathDic.Values), (PlacementTable.FileName, placements.All.Select(p => p.Picture)));
         foreach (var problem in report.Problems)
         {

@@ -2,7 +2,6 @@ using TwoRooms.ContentBuild;
 using TwoRooms.Engine.Hosting;
 using TwoRooms.Engine.Rendering;
 using TwoRooms.Engine.Scenes.Serialization;
-using TwoRooms.Game.Core;
 using TwoRooms.Game.Core.Checks;
 using TwoRooms.Game.Core.Pictures;
 using TwoRooms.Game.Core.Views;
@@ -65,7 +64,7 @@ public sealed class DeviceRecipeTests : IDisposable
         SceneEntry.Enter(host.Runtime, "Room1");
         host.Step(70).TapObject("Element1_4").Step(3).TapObject("Lid").Step(3).TapObject("arrow").Step(3);
 
-        Assert.Equal("Home1", host.Runtime.FindComponent<ScreenGraph>("ScreenGraph").GetNowObject()!.Name);
+        Assert.Equal("Home1", host.Runtime.Find("ScreenGraph")!.GetComponent<ScreenGraph>()!.GetNowObject()!.Name);
         Assert.Contains(@"Devices\Room1\Home1\lid/Open", new DrawList().Build(host.Runtime).Select(i => i.Picture?.Path));
     }
 

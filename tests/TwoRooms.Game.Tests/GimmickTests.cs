@@ -13,11 +13,7 @@ public class GimmickTests
     [Fact]
     public void A_name_tag_registered_twice_fails_while_the_gimmicks_are_collected_before_any_overlay()
     {
-        var host = TestRoom.Load();
-        var first = host.Runtime.FindAllWithTag("Gimmick");
-        host.Runtime.Instantiate(first[0]);
-
-        host.Step();
+        var (host, first) = TestRoom.StartedWithARepeatedNameTag("Gimmick");
 
         var gimmicks = host.Gimmicks();
         Assert.Equal(first.Count + 1, gimmicks.gimmicks.Count);

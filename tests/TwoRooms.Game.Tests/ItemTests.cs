@@ -10,11 +10,7 @@ public class ItemTests
     [Fact]
     public void A_name_tag_registered_twice_fails_at_its_tap_area_with_the_earlier_items_registered_whole()
     {
-        var host = TestRoom.Load();
-        var first = host.Runtime.FindAllWithTag("Item");
-        host.Runtime.Instantiate(first[0]);
-
-        host.Step();
+        var (host, first) = TestRoom.StartedWithARepeatedNameTag("Item");
 
         var items = host.Items();
         Assert.Equal(first.Count + 1, items.items.Count);

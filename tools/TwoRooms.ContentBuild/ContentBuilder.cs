@@ -19,9 +19,10 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
     /// <summary>
     /// Raised whenever a change to the build's code alters what it makes from the same sources: the
     /// build keys its work on its sources and the data it reads, not on its own or the game's bytes,
-    /// so that an edit of code that draws nothing redraws nothing.
+    /// so that an edit of code that draws nothing redraws nothing. A raise forgotten shows in the
+    /// content tests, whose fresh build then differs from the project's (2: the packed pictures' checksum).
     /// </summary>
-    public const int DrawingVersion = 1;
+    public const int DrawingVersion = 2;
 
     private readonly BuildRecord record = new(Path.GetFullPath(outputFolder), DataRead());
 

@@ -22,6 +22,8 @@ namespace TwoRooms.Game.Core.Views;
 /// behind the items, drawn in the table's order.
 /// </summary>
 [NeedsObject("ScreenGraph", typeof(ScreenGraph))]
+[NeedsObject("GimmickManager", typeof(GimmickManager))]
+[NeedsObject("ItemManager", typeof(ItemManager))]
 public sealed class DevicePlacements : Component
 {
     /// <summary>Between the gimmick overlays (−1) and the item overlays (−2).</summary>
@@ -32,7 +34,7 @@ public sealed class DevicePlacements : Component
 
     protected override void Start()
     {
-        screenGraph = Runtime.FindComponent<ScreenGraph>("ScreenGraph");
+        screenGraph = this.FindComponent<ScreenGraph>("ScreenGraph");
         foreach (var place in PlacementTable.Read(Runtime.Application.ContentPath).Of(Runtime.ActiveSceneName).GroupBy(p => (p.View, p.Place)))
         {
             places.Add(new PlaceShown(this, place.ToList()));
@@ -111,34 +113,44 @@ public sealed class DevicePlacements : Component
             {
                 case "gimmick":
                     var done = GimmicksOf(row).Select(Enum.Parse<GIMMICK>).ToList();
-                    var gimmicks = runtime.FindComponent<GimmickManager>("GimmickManager");
+                    var gimmicks = owner.FindComponent<GimmickManager>("GimmickManager");
                     return () => done.All(g => gimmicks.GetAcquisition(g) && !gimmicks.GetEnable(g)) ? (row, Color.White) : null;
                 case "exit":
-                    var exit = runtime.FindComponent<KeyCollider>(row.Names);
+                    var exit = FollowedExit(runtime.SceneRoots, row)!;
                     return () => exit.GetIsClear() ? (row, Color.White) : null;
                 case "item":
                     var item = Enum.Parse<ITEM>(row.Names);
-                    var items = runtime.FindComponent<ItemManager>("ItemManager");
+                    var items = owner.FindComponent<ItemManager>("ItemManager");
                     return () => items.LiesInRoom(item) ? (row, Color.White) : null;
                 default:
                     return CellState(FollowedCell(runtime.SceneRoots, row)!);
             }
         }
 
-        /// <summary>The state named like what the cell shows (its text, or its picture's name), while its view switch is on.</summary>
+        /// <summary>
+        /// The state named like what the cell shows (its text, or its picture's name), while its view
+        /// switch is on. What it shows changes only when it is turned, so the state is looked up only then.
+        /// </summary>
         private Func<(Placement, Color)?> CellState(PuzzleCell cell)
         {
             var cellSwitch = cell.GetComponent<ObjectSwitch>();
             var text = cell.GetComponent<TextMesh>();
             var sprite = cell.GetComponent<SpriteRenderer>();
+            object? seen = null;
+            Placement? state = null;
             return () =>
             {
-                var name = text != null ? text.Text : PictureNames.NameOf(sprite?.Sprite);
-                var state = cellSwitch is { Enabled: true } ? states.Find(s => s.Shows == name) : null;
-                return state == null ? null : (state, text == null && sprite != null ? sprite.Color : Color.White);
+                object? showing = text != null ? text.Text : sprite?.Sprite;
+                if (!ReferenceEquals(showing, seen))
+                {
+                    seen = showing;
+                    var name = text != null ? text.Text : PictureNames.NameOf(sprite?.Sprite);
+                    state = states.Find(s => s.Shows == name);
+                }
+
+                return cellSwitch is { Enabled: true } && state != null ? (state, text == null && sprite != null ? sprite.Color : Color.White) : null;
             };
         }
-
     }
 
     /// <summary>What a scene lacks that a place follows (a cell of a group it does not have, a gimmick or an item the game does not know), or null.</summary>
@@ -147,13 +159,15 @@ public sealed class DevicePlacements : Component
         "cell" => FollowedCell(roots, row) == null ? $"follows cell {row.Num} of \"{row.Names}\", which the scene lacks" : null,
         "gimmick" => GimmicksOf(row).FirstOrDefault(g => !Enum.TryParse<GIMMICK>(g, out _)) is { } unknown ? $"follows the gimmick {unknown}, which the game lacks" : null,
         "item" => Enum.TryParse<ITEM>(row.Names, out _) ? null : $"follows the item {row.Names}, which the game lacks",
-        "exit" => roots.SelectMany(r => r.SelfAndDescendants()).Any(o => o.Name == row.Names && o.GetComponent<KeyCollider>() != null)
-            ? null : $"follows the exit \"{row.Names}\", which the scene lacks",
+        "exit" => FollowedExit(roots, row) == null ? $"follows the exit \"{row.Names}\", which the scene lacks" : null,
         _ => $"follows \"{row.Follows}\", which is neither a cell, a gimmick, an item nor an exit",
     };
 
     /// <summary>The gimmicks a place follows, all of which must be done: their names apart by spaces.</summary>
     private static string[] GimmicksOf(Placement row) => row.Names.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    private static KeyCollider? FollowedExit(IEnumerable<GameObject> roots, Placement row) =>
+        roots.SelectMany(r => r.SelfAndDescendants()).Where(o => o.Name == row.Names).Select(o => o.GetComponent<KeyCollider>()).FirstOrDefault(k => k != null);
 
     private static PuzzleCell? FollowedCell(IEnumerable<GameObject> roots, Placement row) =>
         roots.SelectMany(r => r.SelfAndDescendants())
