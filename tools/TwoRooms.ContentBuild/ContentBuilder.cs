@@ -2,6 +2,7 @@ using System.Text;
 using TwoRooms.ContentBuild.Art;
 using TwoRooms.ContentBuild.Art.Illustration;
 using TwoRooms.ContentBuild.Audio;
+using TwoRooms.ContentBuild.Icons;
 using TwoRooms.Game.Core.Pictures;
 
 namespace TwoRooms.ContentBuild;
@@ -36,13 +37,14 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
 
         var pictures = Task.Run(BuildPictures);
         var sounds = Task.Run(BuildSounds);
+        var icons = Task.Run(BuildIcons);
         foreach (var folder in CopiedFolders)
         {
             CopyYaml(folder);
         }
 
-        Task.WaitAll(pictures, sounds);
-        foreach (var folder in CopiedFolders.Append("pictures").Append("sounds"))
+        Task.WaitAll(pictures, sounds, icons);
+        foreach (var folder in CopiedFolders.Append("pictures").Append("sounds").Append(IconFiles.Folder))
         {
             Output.Prune(folder);
         }
@@ -90,6 +92,10 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
         Parallel.ForEach(book.Sounds, sound => record.Make(Output, $"sounds/{sound.Name}.wav", [file],
             () => WaveFile.Encode(Synth.Render(sound, book.Instruments), Synth.SampleRate)));
     }
+
+    /// <summary>The game's icon for the window and the release builds; drawn in code, so only a new tool redraws it.</summary>
+    private void BuildIcons() =>
+        Parallel.ForEach(IconFiles.All(), icon => record.Make(Output, icon.File, [], icon.Make));
 
     private void CopyYaml(string folder)
     {

@@ -10,14 +10,21 @@ public static class Tools
             .Any(folder => File.Exists(Path.Combine(folder, program)));
 
     /// <summary>Runs xdotool on a display and returns what it printed.</summary>
-    public static string Xdotool(XDisplay display, params string[] arguments)
+    public static string Xdotool(XDisplay display, params string[] arguments) =>
+        Run(display, "xdotool", "the input tests drive the window with xdotool: apt-get install xdotool", arguments);
+
+    /// <summary>Runs xprop on a display (a window's properties as the X server holds them) and returns what it printed.</summary>
+    public static string Xprop(XDisplay display, params string[] arguments) =>
+        Run(display, "xprop", "the window tests read window properties with xprop: apt-get install x11-utils", arguments);
+
+    private static string Run(XDisplay display, string program, string missing, string[] arguments)
     {
-        if (!Has("xdotool"))
+        if (!Has(program))
         {
-            throw new InvalidOperationException("the input tests drive the window with xdotool: apt-get install xdotool");
+            throw new InvalidOperationException(missing);
         }
 
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display.Name;
         foreach (var argument in arguments)
         {
@@ -30,12 +37,12 @@ public static class Tools
         if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
         {
             process.Kill();
-            throw new TimeoutException($"xdotool {string.Join(' ', arguments)} did not finish");
+            throw new TimeoutException($"{program} {string.Join(' ', arguments)} did not finish");
         }
 
         if (process.ExitCode != 0)
         {
-            throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed: {errors.Result}");
+            throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed: {errors.Result}");
         }
 
         return output.Result;
