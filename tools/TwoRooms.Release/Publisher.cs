@@ -28,7 +28,7 @@ public sealed partial class Publisher(string repository, string version, string?
 
         if (runtime != null)
         {
-            start.ArgumentList.Add($"-p:RuntimeFrameworkVersion={runtime}");
+            start.ArgumentList.Add($"-p:GameRuntimeVersion={runtime}");
         }
 
         using var process = Process.Start(start) ?? throw new ReleaseException("dotnet could not be started");
@@ -48,8 +48,9 @@ public sealed partial class Publisher(string repository, string version, string?
         var lines = text.Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0).ToList();
         if (lines.Select(l => MissingPack().Match(l)).FirstOrDefault(m => m.Success) is { } pack)
         {
-            return $"the runtime pack {pack.Groups["id"].Value} for {target.RuntimeIdentifier} could not be restored " +
-                $"(is the .NET runtime named there served to this machine? see {log})";
+            var version = pack.Groups["version"].Success ? " " + pack.Groups["version"].Value : "";
+            return $"the runtime pack {pack.Groups["id"].Value}{version} for {target.RuntimeIdentifier} could not be restored " +
+                $"(is that .NET runtime served to this machine? see {log})";
         }
 
         var first = lines.FirstOrDefault(l => l.Contains(": error ", StringComparison.Ordinal)) ?? lines.LastOrDefault() ?? "no output";
@@ -57,6 +58,6 @@ public sealed partial class Publisher(string repository, string version, string?
     }
 
     // NU1101 (no such package) and NU1102 (no such version) name the package first.
-    [GeneratedRegex(@"error NU110[12]: .*?(?<id>Microsoft\.(NETCore\.App\.(Runtime|Host|Crossgen2)|AspNetCore\.App\.Runtime)\.[A-Za-z0-9.-]+?)[ .,']", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@"error NU110[12]: Unable to find package (?<id>Microsoft\.(NETCore\.App\.(Runtime|Host|Crossgen2)|AspNetCore\.App\.Runtime)\.[A-Za-z0-9-]+(\.[A-Za-z0-9-]+)*?)(\.? |$)(with version \(= (?<version>[^)]+)\))?", RegexOptions.IgnoreCase)]
     private static partial Regex MissingPack();
 }

@@ -44,6 +44,11 @@ public static class ReleaseCommand
             errors.WriteLine($"TwoRooms.Release: {e.Message}");
             return Failed;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException || e.InnerException is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"TwoRooms.Release: a file could not be written: {(e.InnerException ?? e).Message}");
+            return Failed;
+        }
     }
 
     /// <summary>The version of the build props, which this tool was built with as every project is.</summary>
@@ -61,6 +66,7 @@ public static class ReleaseCommand
             Directory.Delete(staging, recursive: true);
         }
 
+        Directory.CreateDirectory(staging);
         var publisher = new Publisher(repository, version, options.Runtime);
         var packing = new List<Task>();
         var clock = Stopwatch.StartNew();
@@ -82,10 +88,6 @@ public static class ReleaseCommand
             }
 
             Task.WaitAll(packing);
-        }
-        catch (AggregateException e) when (e.InnerException is IOException or UnauthorizedAccessException)
-        {
-            throw new ReleaseException($"an archive could not be written: {e.InnerException.Message}");
         }
         finally
         {

@@ -1,0 +1,194 @@
+using System.Diagnostics;
+using TwoRooms.Desktop.Tests.Support;
+
+namespace TwoRooms.Desktop.Tests;
+
+/// <summary>The Linux archive as a player gets it: unpacked anywhere and started by its launcher on a machine without .NET.</summary>
+[Collection(ReleaseCollection.Name)]
+public sealed class ReleaseLinuxTests(ReleaseBuild release)
+{
+    private string Game => Path.Combine(release.Unpacked("linux-x64"), $"two-rooms-{release.Version}");
+
+    [WindowFact(needsXvfb: true)]
+    public void The_launcher_starts_the_game_without_dotnet_shows_the_title_and_saves_where_linux_keeps_a_user_s_data()
+    {
+        using var display = XDisplay.StartXvfb();
+        var scratch = Directory.CreateTempSubdirectory("tworooms-player-").FullName;
+        try
+        {
+            var (code, _, errors) = Launch(scratch, display, "--frames", "120", "--screenshot", "shot.png");
+
+            Assert.True(code == 0, $"the launcher exited {code}: {errors}");
+            var data = Path.Combine(scratch, "xdg", "two-rooms");
+            Assert.True(File.Exists(Path.Combine(data, "prefs.json")), $"no save in {data}");
+            Assert.Contains("First frame after", File.ReadAllText(Path.Combine(data, "two-rooms.log")));
+            var title = Rgba.Read(Path.Combine(Game, "lib", "content", "pictures", "Title", "Opening.png"));
+            var unlike = UnlikeTheTitle(new PngPixels(Path.Combine(scratch, "shot.png")), title);
+            Assert.True(unlike < 0.03, $"{unlike:P1} of the screenshot differs from the title picture");
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_trimmed_game_loads_every_scene_and_template_and_tells_its_version()
+    {
+        var scratch = Directory.CreateTempSubdirectory("tworooms-player-").FullName;
+        try
+        {
+            var validate = Launch(scratch, null, "--validate");
+            var version = Launch(scratch, null, "--version");
+
+            Assert.True(validate.ExitCode == 0, $"validate found problems in the trimmed build:\n{validate.Output}{validate.Errors}");
+            Assert.StartsWith("ok: ", validate.Output.Trim().Split('\n')[^1]);
+            Assert.Equal($"Two Rooms {release.Version}", version.Output.Trim());
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_desktop_entry_installs_for_one_user_and_starts_the_launcher_where_it_was_unpacked()
+    {
+        var scratch = Directory.CreateTempSubdirectory("tworooms-player-").FullName;
+        try
+        {
+            var start = new ProcessStartInfo(Path.Combine(Game, "install-desktop-entry")) { RedirectStandardOutput = true, RedirectStandardError = true };
+            start.Environment["XDG_DATA_HOME"] = scratch;
+            using var process = Process.Start(start)!;
+            var errors = process.StandardError.ReadToEnd();
+            process.WaitForExit();
+
+            Assert.True(process.ExitCode == 0, errors);
+            var entry = File.ReadAllLines(Path.Combine(scratch, "applications", "org.tworooms.TwoRooms.desktop"));
+            Assert.Contains($"Exec=\"{Path.Combine(Game, "two-rooms")}\"", entry);
+            Assert.Contains("StartupWMClass=two-rooms", entry);
+            Assert.Contains("Icon=two-rooms", entry);
+            foreach (var size in (int[])[48, 128, 256, 512])
+            {
+                var icon = Rgba.Read(Path.Combine(scratch, "icons", "hicolor", $"{size}x{size}", "apps", "two-rooms.png"));
+                Assert.Equal((size, size), (icon.Width, icon.Height));
+            }
+
+            var metainfo = System.Xml.Linq.XDocument.Load(Path.Combine(scratch, "metainfo", "org.tworooms.TwoRooms.metainfo.xml")).Root!;
+            Assert.Equal("org.tworooms.TwoRooms", metainfo.Element("id")?.Value);
+            Assert.Equal("org.tworooms.TwoRooms.desktop", metainfo.Element("launchable")?.Value);
+            Assert.Equal(release.Version, metainfo.Element("releases")?.Element("release")?.Attribute("version")?.Value);
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Runs the launcher as on a player's machine: no dotnet on PATH, no .NET variables, a home and
+    /// XDG data folder of its own in <paramref name="scratch"/> (its working folder), no sound device.
+    /// </summary>
+    private (int ExitCode, string Output, string Errors) Launch(string scratch, XDisplay? display, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Path.Combine(Game, "two-rooms"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = scratch,
+        };
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        foreach (var name in start.Environment.Keys.Where(n => n.StartsWith("DOTNET_", StringComparison.Ordinal) || n.StartsWith("MSBUILD", StringComparison.OrdinalIgnoreCase)
+                     || n is "TWOROOMS_DATA_DIR" or "DISPLAY" or "WAYLAND_DISPLAY").ToList())
+        {
+            start.Environment.Remove(name);
+        }
+
+        start.Environment["PATH"] = PathWithoutDotnet(scratch);
+        start.Environment["HOME"] = Path.Combine(scratch, "home");
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(scratch, "xdg");
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        if (display != null)
+        {
+            start.Environment["DISPLAY"] = display.Name;
+        }
+
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill();
+            throw new TimeoutException($"the launcher did not finish: {string.Join(' ', arguments)}");
+        }
+
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>
+    /// This PATH without dotnet: folders that hold it are replaced by one of links to everything
+    /// else in them (the shell tools the launcher uses live beside dotnet in /usr/bin), and the SDK's own folders are left out.
+    /// </summary>
+    private static string PathWithoutDotnet(string scratch)
+    {
+        var links = Path.Combine(scratch, "path-without-dotnet");
+        var folders = new List<string>();
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Where(Directory.Exists).Distinct())
+        {
+            if (File.Exists(Path.Combine(folder, "dotnet")) || File.Exists(Path.Combine(folder, "dotnet.exe")) || Directory.Exists(Path.Combine(folder, "sdk")))
+            {
+                Directory.CreateDirectory(links);
+                foreach (var program in Directory.EnumerateFiles(folder).Where(p => !Path.GetFileName(p).StartsWith("dotnet", StringComparison.Ordinal)))
+                {
+                    var link = Path.Combine(links, Path.GetFileName(program));
+                    if (!File.Exists(link))
+                    {
+                        File.CreateSymbolicLink(link, program);
+                    }
+                }
+
+                folders.Add(links);
+            }
+            else
+            {
+                folders.Add(folder);
+            }
+        }
+
+        var path = string.Join(':', folders.Distinct());
+        Assert.DoesNotContain(path.Split(':'), folder => File.Exists(Path.Combine(folder, "dotnet")));
+        return path;
+    }
+
+    /// <summary>The share of screenshot pixels not within a few steps of the title picture at the screenshot's size (each pixel a block's mean).</summary>
+    private static double UnlikeTheTitle(PngPixels shot, Rgba title)
+    {
+        Assert.Equal(title.Width * shot.Height, title.Height * shot.Width); // the window holds the game without bars
+        var scale = title.Width / shot.Width;
+        var unlike = 0;
+        for (var y = 0; y < shot.Height; y++)
+        {
+            for (var x = 0; x < shot.Width; x++)
+            {
+                var (r, g, b) = (0, 0, 0);
+                for (var dy = 0; dy < scale; dy++)
+                {
+                    for (var dx = 0; dx < scale; dx++)
+                    {
+                        var p = title[x * scale + dx, y * scale + dy];
+                        (r, g, b) = (r + p.R, g + p.G, b + p.B);
+                    }
+                }
+
+                var n = scale * scale;
+                unlike += shot[x, y].IsNear(new Rgb((byte)(r / n), (byte)(g / n), (byte)(b / n)), tolerance: 24) ? 0 : 1;
+            }
+        }
+
+        return (double)unlike / (shot.Width * shot.Height);
+    }
+}
