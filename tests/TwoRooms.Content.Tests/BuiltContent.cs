@@ -14,8 +14,6 @@ public static class BuiltContent
     public static string Picture(string resourcePath) =>
         Path.Combine([Folder, "pictures", .. TwoRooms.Engine.Resources.ResourcePath.Split(resourcePath)]) + ".png";
 
-    public static string Sound(string clipPath) => Path.Combine(Folder, "sounds", clipPath + ".wav");
-
     /// <summary>Every file under a content folder, by its path relative to it.</summary>
     public static SortedDictionary<string, string> Files(string folder) => new(
         Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
