@@ -1,114 +1,84 @@
-using System.Diagnostics;
 using TwoRooms.Desktop.Tests.Support;
 
 namespace TwoRooms.Desktop.Tests;
 
 /// <summary>The Linux archive as a player gets it: unpacked anywhere and started by its launcher on a machine without .NET.</summary>
 [Collection(ReleaseCollection.Name)]
-public sealed class ReleaseLinuxTests(ReleaseBuild release)
+public sealed class ReleaseLinuxTests(ReleaseBuild release) : IDisposable
 {
+    // The player's own folder: the working folder, home and data folder of each run.
+    private readonly string scratch = Directory.CreateTempSubdirectory("tworooms-player-").FullName;
+
     private string Game => Path.Combine(release.Unpacked("linux-x64"), $"two-rooms-{release.Version}");
+
+    public void Dispose() => Directory.Delete(scratch, recursive: true);
 
     [WindowFact(needsXvfb: true)]
     public void The_launcher_starts_the_game_without_dotnet_shows_the_title_and_saves_where_linux_keeps_a_user_s_data()
     {
         using var display = XDisplay.StartXvfb();
-        var scratch = Directory.CreateTempSubdirectory("tworooms-player-").FullName;
-        try
-        {
-            var (code, _, errors) = Launch(scratch, display, "--frames", "120", "--screenshot", "shot.png");
+        var (code, _, errors) = Launch(display, "--frames", "120", "--screenshot", "shot.png");
 
-            Assert.True(code == 0, $"the launcher exited {code}: {errors}");
-            var data = Path.Combine(scratch, "xdg", "two-rooms");
-            Assert.True(File.Exists(Path.Combine(data, "prefs.json")), $"no save in {data}");
-            Assert.Contains("First frame after", File.ReadAllText(Path.Combine(data, "two-rooms.log")));
-            var title = Rgba.Read(Path.Combine(Game, "lib", "content", "pictures", "Title", "Opening.png"));
-            var unlike = UnlikeTheTitle(new PngPixels(Path.Combine(scratch, "shot.png")), title);
-            Assert.True(unlike < 0.03, $"{unlike:P1} of the screenshot differs from the title picture");
-        }
-        finally
-        {
-            Directory.Delete(scratch, recursive: true);
-        }
+        Assert.True(code == 0, $"the launcher exited {code}: {errors}");
+        var data = Path.Combine(scratch, "xdg", "two-rooms");
+        Assert.True(File.Exists(Path.Combine(data, "prefs.json")), $"no save in {data}");
+        Assert.Contains("First frame after", File.ReadAllText(Path.Combine(data, "two-rooms.log")));
+        var title = Rgba.Read(Path.Combine(Game, "lib", "content", "pictures", "Title", "Opening.png"));
+        var unlike = UnlikeTheTitle(new PngPixels(Path.Combine(scratch, "shot.png")), title);
+        Assert.True(unlike < 0.03, $"{unlike:P1} of the screenshot differs from the title picture");
     }
 
     [Fact]
     public void The_trimmed_game_loads_every_scene_and_template_and_tells_its_version()
     {
-        var scratch = Directory.CreateTempSubdirectory("tworooms-player-").FullName;
-        try
-        {
-            var validate = Launch(scratch, null, "--validate");
-            var version = Launch(scratch, null, "--version");
+        var validate = Launch(null, "--validate");
+        var version = Launch(null, "--version");
 
-            Assert.True(validate.ExitCode == 0, $"validate found problems in the trimmed build:\n{validate.Output}{validate.Errors}");
-            Assert.StartsWith("ok: ", validate.Output.Trim().Split('\n')[^1]);
-            Assert.Equal($"Two Rooms {release.Version}", version.Output.Trim());
-        }
-        finally
-        {
-            Directory.Delete(scratch, recursive: true);
-        }
+        Assert.True(validate.ExitCode == 0, $"validate found problems in the trimmed build:\n{validate.Output}{validate.Errors}");
+        Assert.StartsWith("ok: ", validate.Output.Trim().Split('\n')[^1]);
+        Assert.Equal($"Two Rooms {release.Version}", version.Output.Trim());
     }
 
     [Fact]
     public void The_desktop_entry_installs_for_one_user_and_starts_the_launcher_where_it_was_unpacked()
     {
-        var scratch = Directory.CreateTempSubdirectory("tworooms-player-").FullName;
-        try
-        {
-            var start = new ProcessStartInfo(Path.Combine(Game, "install-desktop-entry")) { RedirectStandardOutput = true, RedirectStandardError = true };
-            start.Environment["XDG_DATA_HOME"] = scratch;
-            using var process = Process.Start(start)!;
-            var errors = process.StandardError.ReadToEnd();
-            process.WaitForExit();
+        var data = Path.Combine(scratch, "data");
+        var start = ChildProcess.Start(Path.Combine(Game, "install-desktop-entry"), []);
+        start.Environment["XDG_DATA_HOME"] = data;
+        var (code, _, errors) = ChildProcess.Run(start, TimeSpan.FromSeconds(30));
 
-            Assert.True(process.ExitCode == 0, errors);
-            var entry = File.ReadAllLines(Path.Combine(scratch, "applications", "org.tworooms.TwoRooms.desktop"));
-            Assert.Contains($"Exec=\"{Path.Combine(Game, "two-rooms")}\"", entry);
-            Assert.Contains("StartupWMClass=two-rooms", entry);
-            Assert.Contains("Icon=two-rooms", entry);
-            foreach (var size in (int[])[48, 128, 256, 512])
-            {
-                var icon = Rgba.Read(Path.Combine(scratch, "icons", "hicolor", $"{size}x{size}", "apps", "two-rooms.png"));
-                Assert.Equal((size, size), (icon.Width, icon.Height));
-            }
-
-            var metainfo = System.Xml.Linq.XDocument.Load(Path.Combine(scratch, "metainfo", "org.tworooms.TwoRooms.metainfo.xml")).Root!;
-            Assert.Equal("org.tworooms.TwoRooms", metainfo.Element("id")?.Value);
-            Assert.Equal("org.tworooms.TwoRooms.desktop", metainfo.Element("launchable")?.Value);
-            Assert.Equal(release.Version, metainfo.Element("releases")?.Element("release")?.Attribute("version")?.Value);
-        }
-        finally
+        Assert.True(code == 0, errors);
+        var entry = File.ReadAllLines(Path.Combine(data, "applications", "org.tworooms.TwoRooms.desktop"));
+        Assert.Contains($"Exec=\"{Path.Combine(Game, "two-rooms")}\"", entry);
+        Assert.Contains("StartupWMClass=two-rooms", entry);
+        Assert.Contains("Icon=two-rooms", entry);
+        foreach (var size in (int[])[48, 128, 256, 512])
         {
-            Directory.Delete(scratch, recursive: true);
+            var icon = Rgba.Read(Path.Combine(data, "icons", "hicolor", $"{size}x{size}", "apps", "two-rooms.png"));
+            Assert.Equal((size, size), (icon.Width, icon.Height));
         }
+
+        var metainfo = System.Xml.Linq.XDocument.Load(Path.Combine(data, "metainfo", "org.tworooms.TwoRooms.metainfo.xml")).Root!;
+        Assert.Equal("org.tworooms.TwoRooms", metainfo.Element("id")?.Value);
+        Assert.Equal("org.tworooms.TwoRooms.desktop", metainfo.Element("launchable")?.Value);
+        Assert.Equal(release.Version, metainfo.Element("releases")?.Element("release")?.Attribute("version")?.Value);
     }
 
     /// <summary>
     /// Runs the launcher as on a player's machine: no dotnet on PATH, no .NET variables, a home and
-    /// XDG data folder of its own in <paramref name="scratch"/> (its working folder), no sound device.
+    /// XDG data folder of its own in the scratch folder (its working folder), no sound device.
     /// </summary>
-    private (int ExitCode, string Output, string Errors) Launch(string scratch, XDisplay? display, params string[] arguments)
+    private (int ExitCode, string Output, string Errors) Launch(XDisplay? display, params string[] arguments)
     {
-        var start = new ProcessStartInfo(Path.Combine(Game, "two-rooms"))
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = scratch,
-        };
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
+        var start = ChildProcess.Start(Path.Combine(Game, "two-rooms"), arguments);
+        start.WorkingDirectory = scratch;
         foreach (var name in start.Environment.Keys.Where(n => n.StartsWith("DOTNET_", StringComparison.Ordinal) || n.StartsWith("MSBUILD", StringComparison.OrdinalIgnoreCase)
                      || n is "TWOROOMS_DATA_DIR" or "DISPLAY" or "WAYLAND_DISPLAY").ToList())
         {
             start.Environment.Remove(name);
         }
 
-        start.Environment["PATH"] = PathWithoutDotnet(scratch);
+        start.Environment["PATH"] = PathWithoutDotnet();
         start.Environment["HOME"] = Path.Combine(scratch, "home");
         start.Environment["XDG_DATA_HOME"] = Path.Combine(scratch, "xdg");
         start.Environment["ALSOFT_DRIVERS"] = "null";
@@ -117,23 +87,14 @@ public sealed class ReleaseLinuxTests(ReleaseBuild release)
             start.Environment["DISPLAY"] = display.Name;
         }
 
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill();
-            throw new TimeoutException($"the launcher did not finish: {string.Join(' ', arguments)}");
-        }
-
-        return (process.ExitCode, output.Result, errors.Result);
+        return ChildProcess.Run(start, TimeSpan.FromMinutes(2));
     }
 
     /// <summary>
     /// This PATH without dotnet: folders that hold it are replaced by one of links to everything
     /// else in them (the shell tools the launcher uses live beside dotnet in /usr/bin), and the SDK's own folders are left out.
     /// </summary>
-    private static string PathWithoutDotnet(string scratch)
+    private string PathWithoutDotnet()
     {
         var links = Path.Combine(scratch, "path-without-dotnet");
         var folders = new List<string>();

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace TwoRooms.Desktop.Tests.Support;
 
 /// <summary>
@@ -24,31 +22,11 @@ public sealed class ReleaseBuild : IDisposable
         Path.Combine(Folder, TwoRooms.Release.Target.All.Single(t => t.RuntimeIdentifier == runtimeIdentifier).ArchiveName(Version));
 
     /// <summary>Runs the release command with <paramref name="arguments"/>: its exit code, standard output and standard error.</summary>
-    public static (int ExitCode, string Output, string Errors) Run(params string[] arguments)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "TwoRooms.Release.dll"));
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(10)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the release command did not finish in 10 minutes");
-        }
-
-        return (process.ExitCode, output.Result, errors.Result);
-    }
+    public static (int ExitCode, string Output, string Errors) Run(params string[] arguments) =>
+        ChildProcess.Run(
+            ChildProcess.Start(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+                ["exec", Path.Combine(AppContext.BaseDirectory, "TwoRooms.Release.dll"), .. arguments]),
+            TimeSpan.FromMinutes(10));
 
     /// <summary>The archive unpacked (once) into a folder of its own: a .tar.gz with the system's own tar, as a player would; a .zip as a file tree to look at.</summary>
     public string Unpacked(string runtimeIdentifier)
@@ -71,16 +49,8 @@ public sealed class ReleaseBuild : IDisposable
             return into;
         }
 
-        var start = new ProcessStartInfo("tar") { RedirectStandardError = true };
-        foreach (var argument in (string[])["-xzf", archive, "-C", into])
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        return process.ExitCode == 0 ? into : throw new InvalidOperationException($"tar could not unpack {archive}: {errors}");
+        var (code, _, errors) = ChildProcess.Run(ChildProcess.Start("tar", ["-xzf", archive, "-C", into]), TimeSpan.FromMinutes(2));
+        return code == 0 ? into : throw new InvalidOperationException($"tar could not unpack {archive}: {errors}");
     }
 
     public void Dispose() => Directory.Delete(Root, recursive: true);

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace TwoRooms.Desktop.Tests.Support;
 
 /// <summary>Programs the tests drive: found on PATH, run to completion with a time limit.</summary>
@@ -24,27 +22,9 @@ public static class Tools
             throw new InvalidOperationException(missing);
         }
 
-        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = ChildProcess.Start(program, arguments);
         start.Environment["DISPLAY"] = display.Name;
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
-        {
-            process.Kill();
-            throw new TimeoutException($"{program} {string.Join(' ', arguments)} did not finish");
-        }
-
-        if (process.ExitCode != 0)
-        {
-            throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed: {errors.Result}");
-        }
-
-        return output.Result;
+        var (code, output, errors) = ChildProcess.Run(start, TimeSpan.FromSeconds(20));
+        return code == 0 ? output : throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed: {errors}");
     }
 }
