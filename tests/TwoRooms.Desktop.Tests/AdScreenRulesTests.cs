@@ -27,6 +27,9 @@ public sealed class AdScreenRulesTests
     [InlineData(true, "button", 1, true, false)]
     [InlineData(true, "escape", AdScreen.RewardSteps - 1, true, false)]
     [InlineData(true, "button", AdScreen.RewardSteps + 1, true, true)]
+    [InlineData(false, "enter", 1, false, false)]
+    [InlineData(false, "enter", AdScreen.CloseDelaySteps, true, false)]
+    [InlineData(true, "pad A", 1, true, false)]
     public void An_ad_closes_and_rewards_as_its_kind_allows(bool rewarded, string how, int atStep, bool closes, bool rewardGranted)
     {
         var shown = ShowAd(rewarded);
@@ -35,13 +38,22 @@ public sealed class AdScreenRulesTests
             Step(pressBegan: false);
         }
 
-        if (how == "escape")
+        switch (how)
         {
-            Step(pressBegan: false, Key.Escape);
-        }
-        else
-        {
-            Step(pressBegan: true);
+            case "escape":
+                Step(pressBegan: false, Key.Escape);
+                break;
+            case "enter":
+                Step(pressBegan: false, Key.Enter);
+                break;
+            case "pad A":
+                runtime.Input.Set(default, false, false);
+                runtime.Input.SetPadButtons([PadButton.A]);
+                screen.Step(runtime);
+                break;
+            default:
+                Step(pressBegan: true);
+                break;
         }
 
         Assert.Equal(closes, shown.IsClosed);
@@ -50,12 +62,15 @@ public sealed class AdScreenRulesTests
     }
 
     [Fact]
-    public void While_an_ad_is_up_the_game_sees_neither_the_press_nor_the_key()
+    public void While_an_ad_is_up_the_game_sees_neither_the_press_nor_the_key_nor_the_gamepad()
     {
         ShowAd(rewarded: false);
-        Step(pressBegan: true, Key.Escape);
+        runtime.Input.Set(new Vector2(AdScreen.CloseX, AdScreen.CloseY), true, true, [Key.Right, Key.Enter]);
+        runtime.Input.SetPadButtons([PadButton.Down, PadButton.Start]);
+        screen.Step(runtime);
         Assert.False(runtime.Input.PrimaryPressBegan);
-        Assert.False(runtime.Input.GetKeyDown(Key.Escape));
+        Assert.Empty(runtime.Input.KeysDown);
+        Assert.Empty(runtime.Input.PadButtonsDown);
     }
 
     private ShownAd ShowAd(bool rewarded)

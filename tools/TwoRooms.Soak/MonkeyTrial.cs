@@ -3,12 +3,13 @@ using TwoRooms.Engine.Hosting;
 using TwoRooms.Engine.Input;
 using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Persistence;
+using TwoRooms.Game.Ui.Focus;
 
 namespace TwoRooms.Soak;
 
 /// <summary>
-/// Random play over a scene: taps anywhere, holds, keys, pauses and resumes, with and without the
-/// developer keys. Every <see cref="ReloadEvery"/> events the run ends and a new one starts from
+/// Random play over a scene: taps anywhere, holds, keys and gamepad buttons (read by the focus
+/// cursor, as the desktop reads them), pauses and resumes, with and without the developer keys. Every <see cref="ReloadEvery"/> events the run ends and a new one starts from
 /// the store file in the scene it was in, and must show the same progress. Each event is a case:
 /// a fault in game code, an exception escaping a frame or a mismatch after a reload is a fault.
 /// </summary>
@@ -17,10 +18,12 @@ public sealed class MonkeyTrial(string scene, bool developerKeys, int seed, Tria
     public const int ReloadEvery = 200;
 
     private static readonly Key[] Keys = Enum.GetValues<Key>();
+    private static readonly PadButton[] PadButtons = Enum.GetValues<PadButton>();
 
     private readonly Random random = new(seed);
     private readonly ScratchFolder folder = new();
     private HeadlessHost host = null!;
+    private FocusCursor focus = new();
 
     private string StorePath => folder.File(DataFolder.StoreFileName);
 
@@ -40,6 +43,7 @@ public sealed class MonkeyTrial(string scene, bool developerKeys, int seed, Tria
     {
         host = GameContent.Host(PreferenceStore.Open(StorePath, new Log()));
         host.Runtime.Application.DeveloperKeys = developerKeys;
+        focus = new FocusCursor();
         host.Enter(name).Step(3);
         return NewFaults(0);
     }
@@ -57,7 +61,7 @@ public sealed class MonkeyTrial(string scene, bool developerKeys, int seed, Tria
                 host.Hold(screen, random.Next(2, 30));
                 break;
             case < 18:
-                host.PressKey(Keys[random.Next(Keys.Length)]);
+                Press();
                 break;
             case 18:
                 host.Pause().Step().Resume();
@@ -68,6 +72,17 @@ public sealed class MonkeyTrial(string scene, bool developerKeys, int seed, Tria
         }
 
         return NewFaults(before);
+    }
+
+    /// <summary>A key, or a gamepad button, in one frame, through the focus cursor first.</summary>
+    private void Press()
+    {
+        var input = host.Runtime.Input;
+        var pad = random.Next(3) == 0;
+        input.Set(input.PointerPosition, false, false, pad ? null : [Keys[random.Next(Keys.Length)]]);
+        input.SetPadButtons(pad ? [PadButtons[random.Next(PadButtons.Length)]] : []);
+        focus.Apply(host.Runtime);
+        host.Runtime.Step(HeadlessHost.FrameSeconds);
     }
 
     private string? Reload()

@@ -11,7 +11,8 @@ namespace TwoRooms.Desktop.Ads;
 /// <summary>
 /// Puts the simulated ads on the screen so a player sees them: the loaded banner at the top of the
 /// game area, and a full-screen ad over everything. An interstitial gets its close button after a
-/// short delay (Escape closes it at once); a rewarded ad counts down, earns the reward when the count
+/// short delay (Escape closes it at once; Enter or the gamepad's A is a tap on the button, once it
+/// shows); a rewarded ad counts down, earns the reward when the count
 /// ends, and can be closed at any time, early for nothing. While a full-screen ad is up it takes the
 /// frame's input, so no tap or key reaches the game. Times are counted in steps.
 /// </summary>
@@ -72,7 +73,9 @@ public sealed class AdScreen(Log log) : IAdPresenter
         }
 
         var input = runtime.Input;
-        if (input.GetKeyDown(Key.Escape) || (input.PrimaryPressBegan && CloseShown && OnCloseButton(input, runtime.Screen)))
+        var tapsClose = (input.PrimaryPressBegan && OnCloseButton(input, runtime.Screen)) ||
+            (input.GetKeyDown(Key.Enter) && !input.GetKey(Key.Alt)) || input.GetPadButtonDown(PadButton.A);
+        if (input.GetKeyDown(Key.Escape) || (CloseShown && tapsClose))
         {
             shown.Close();
             log.Info($"Ad closed: {Kind(shown)}{(shown.IsRewarded && !shown.RewardGranted ? " early, no reward" : "")}");
@@ -82,13 +85,17 @@ public sealed class AdScreen(Log log) : IAdPresenter
         input.Set(input.PointerPosition, false, false);
     }
 
-    /// <summary>Adds what the ads show now to the host's layers.</summary>
-    public void Draw(Runtime runtime, HostLayers layers)
+    /// <summary>Adds what the ads show now to the host's layers; <paramref name="ringClose"/> rings the close button for a player on keys.</summary>
+    public void Draw(Runtime runtime, HostLayers layers, bool ringClose = false)
     {
         DrawBanner(runtime, layers);
         if (OnScreen)
         {
             DrawFullScreen(runtime.Resources, layers);
+            if (ringClose && CloseShown)
+            {
+                FocusRing.OnSurface(layers, CloseX, CloseY, CloseSize, CloseSize);
+            }
         }
     }
 

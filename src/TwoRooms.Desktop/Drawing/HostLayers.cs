@@ -8,8 +8,8 @@ namespace TwoRooms.Desktop.Drawing;
 
 /// <summary>
 /// What the host draws over the game each frame: <see cref="InWorld"/> in world units through the
-/// main camera (the tap-area outlines), then <see cref="OnSurface"/> in pixels of the design surface,
-/// origin at its top left (the ads). Both are drawn after the scene, in the order added.
+/// main camera (the tap-area outlines, the focus ring), then <see cref="OnSurface"/> in pixels of the design surface,
+/// origin at its top left (the ads, the ring on an ad's close button). Both are drawn after the scene, in the order added.
 /// </summary>
 public sealed class HostLayers
 {
@@ -51,18 +51,26 @@ public sealed class HostLayers
         OnSurface.Add(Item(DrawKind.Text, x, y, color, null, 0, 0, text, size));
 
     /// <summary>A straight line in the world, <paramref name="thickness"/> world units wide.</summary>
-    public void Line(Vector2 from, Vector2 to, float thickness, Color color)
+    public void Line(Vector2 from, Vector2 to, float thickness, Color color) => InWorld.Add(LineItem(from, to, thickness, color));
+
+    /// <summary>A straight line on the design surface, <paramref name="thickness"/> pixels wide.</summary>
+    public void SurfaceLine(Vector2 from, Vector2 to, float thickness, Color color) =>
+        OnSurface.Add(LineItem(SurfaceWorld(from), SurfaceWorld(to), thickness, color));
+
+    private static DrawItem LineItem(Vector2 from, Vector2 to, float thickness, Color color)
     {
         var along = to - from;
         var middle = (from + to) / 2;
         var degrees = MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
-        InWorld.Add(new DrawItem(DrawKind.Sprite, Affine.Trs(new Vector3(middle, 0), degrees, Vector3.One), color, null,
-            along.Length() + thickness, thickness, null, 0, TextAnchor.MiddleCenter, 0, 0));
+        return new DrawItem(DrawKind.Sprite, Affine.Trs(new Vector3(middle, 0), degrees, Vector3.One), color, null,
+            along.Length() + thickness, thickness, null, 0, TextAnchor.MiddleCenter, 0, 0);
     }
+
+    private static Vector2 SurfaceWorld(Vector2 point) => new(point.X - SurfaceCentreX, SurfaceCentreY - point.Y);
 
     // The surface's own world: one unit a pixel, y up, origin at the centre of the design surface.
     private static DrawItem Item(DrawKind kind, float x, float y, Color color, Picture? picture, float width, float height, string? text, float fontSize) =>
-        new(kind, Affine.Trs(new Vector3(x - SurfaceCentreX, SurfaceCentreY - y, 0), 0, Vector3.One), color, picture,
+        new(kind, Affine.Trs(new Vector3(SurfaceWorld(new Vector2(x, y)), 0), 0, Vector3.One), color, picture,
             width, height, text, fontSize, TextAnchor.MiddleCenter, 0, 0);
 
     internal const float SurfaceCentreX = Engine.Screen.DefaultDesignWidth / 2f;

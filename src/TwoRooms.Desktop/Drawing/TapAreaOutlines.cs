@@ -21,10 +21,7 @@ public static class TapAreaOutlines
 
         foreach (var area in TapAreas.InRoom(runtime))
         {
-            for (var i = 0; i < area.Corners.Length; i++)
-            {
-                layers.Line(area.Corners[i], area.Corners[(i + 1) % area.Corners.Length], Thickness, Colour);
-            }
+            Outline.Stroke(area.Corners, 0, Thickness, Colour, layers.Line);
         }
     }
 }

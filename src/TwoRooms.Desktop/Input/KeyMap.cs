@@ -27,6 +27,10 @@ public static class KeyMap
             [ScanCoded | 80] = Key.Left,
             [ScanCoded | 81] = Key.Down,
             [ScanCoded | 82] = Key.Up,
+            [ScanCoded | 225] = Key.Shift, // left and right
+            [ScanCoded | 229] = Key.Shift,
+            [ScanCoded | 226] = Key.Alt,
+            [ScanCoded | 230] = Key.Alt,
         };
         for (var i = 0; i < 26; i++)
         {

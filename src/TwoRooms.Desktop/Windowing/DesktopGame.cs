@@ -15,6 +15,7 @@ using TwoRooms.Engine.Persistence;
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Story;
 using TwoRooms.Game.Ui;
+using TwoRooms.Game.Ui.Focus;
 using DeveloperTools = TwoRooms.Game.Tools.DeveloperTools;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 
@@ -42,6 +43,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly WindowVisibility visibility = new();
     private readonly WindowFrame frame;
     private readonly InputSampler input;
+    private readonly GamePadSampler gamePad = new();
+    private readonly FocusCursor focus = new();
     private readonly QuitSignal quitSignal = new();
 
     // A field initialiser runs before the base constructor, so the device opens while SDL makes the window.
@@ -133,6 +136,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         frame.Step();
         FitScreen();
         input.Sample(world.Input);
+        gamePad.Sample(world.Input);
         if (input.FullscreenToggled)
         {
             frame.ToggleFullscreen();
@@ -141,6 +145,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         FollowVisibility(world);
         adScreen.Step(world);
+        focus.Apply(world); // after the ad has taken the input it wanted
         world.Step(StepSeconds);
         handCursor.Follow(world, adScreen.OnScreen);
         framesRun++;
@@ -191,9 +196,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (!adScreen.OnScreen)
         {
             TapAreaOutlines.Draw(world, layers);
+            if (focus.Ring(world) is { } ring) // the keys' focus, over the outlines
+            {
+                FocusRing.InWorld(layers, ring.Corners);
+            }
         }
 
-        adScreen.Draw(world, layers);
+        adScreen.Draw(world, layers, focus.Shown);
         return layers;
     }
 

@@ -1,6 +1,6 @@
 namespace TwoRooms.Engine.Input;
 
-/// <summary>Keyboard keys the engine reports. Escape doubles as a phone's back key.</summary>
+/// <summary>Keyboard keys the engine reports. Escape doubles as a phone's back key; Shift and Alt stand for either of their pair.</summary>
 public enum Key
 {
     None = 0,
@@ -9,4 +9,5 @@ public enum Key
     Escape, Enter, Space, Tab, Backspace,
     Left, Right, Up, Down,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Shift, Alt,
 }

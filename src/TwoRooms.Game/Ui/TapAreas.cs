@@ -10,7 +10,11 @@ using TwoRooms.Game.Items;
 namespace TwoRooms.Game.Ui;
 
 /// <summary>A tap area as four world corners, counter-clockwise from the bottom left.</summary>
-public readonly record struct TapArea(GameObject Owner, Vector2[] Corners);
+public readonly record struct TapArea(GameObject Owner, Vector2[] Corners)
+{
+    /// <summary>The middle of the area, where a key's tap lands.</summary>
+    public Vector2 Centre => (Corners[0] + Corners[2]) / 2;
+}
 
 /// <summary>
 /// The helps that show what a tap would reach: the outlines of the tap areas in the views, and
@@ -28,13 +32,19 @@ public static class TapAreas
     /// and cells, but not the arrows, nor anything on the UI canvas (bar, menu, hints), nor an area
     /// covered where its centre is (by the blocker, the hint screen or a nearer area).
     /// </summary>
-    public static List<TapArea> InRoom(Runtime runtime)
+    public static List<TapArea> InRoom(Runtime runtime) => Reachable(runtime).Where(a => InView(a.Owner)).ToList();
+
+    /// <summary>
+    /// Every tap area a tap at its centre would reach now and that reacts to it, in scene order: the
+    /// views' areas, the arrows, the bar's slots, the popup's close mark, the menu and an open
+    /// dialog's buttons. An area covered where its centre is does not count.
+    /// </summary>
+    public static List<TapArea> Reachable(Runtime runtime)
     {
         var areas = new List<TapArea>();
         foreach (var o in runtime.ActiveObjects())
         {
-            if (o.GetComponent<BoxCollider2D>() is not { Enabled: true } collider || o.IsDestroyPending ||
-                o.GetComponent<ObjectClickable>() is null || o.GetComponent<Prev>() is not null || OnCanvas(o))
+            if (o.GetComponent<BoxCollider2D>() is not { Enabled: true } collider || o.IsDestroyPending || !Reacts(o))
             {
                 continue;
             }
@@ -59,13 +69,20 @@ public static class TapAreas
         return areas;
     }
 
+    /// <summary>Whether the area belongs to the view itself (not an arrow, nor the canvas over the views).</summary>
+    public static bool InView(GameObject o) =>
+        o.GetComponent<ObjectClickable>() is not null && o.GetComponent<Prev>() is null && !OnCanvas(o);
+
     /// <summary>Whether a tap at the pointer would do something: a tappable object, a slot of the bar or the popup's close mark.</summary>
     public static bool ReactsAtPointer(Runtime runtime)
     {
         var hit = PointerRay.Cast(runtime, MaxDistance, out _);
-        return hit.Hit && hit.GameObject is { } o &&
-            (o.GetComponent<ObjectClickable>() is not null || SlotTags.IsSlotTag(o.Tag) || o.Tag == "batu");
+        return hit.Hit && hit.GameObject is { } o && Reacts(o);
     }
+
+    /// <summary>Whether a tap that reaches <paramref name="o"/> does something: it is tappable, a slot of the bar or the popup's close mark.</summary>
+    public static bool Reacts(GameObject o) =>
+        o.GetComponent<ObjectClickable>() is not null || SlotTags.IsSlotTag(o.Tag) || o.Tag == "batu";
 
     private static bool OnCanvas(GameObject o) => o.Parent?.GetComponentInParent<Canvas>() is not null;
 
