@@ -9,6 +9,9 @@ public sealed class ReleaseLinuxTests(ReleaseBuild release) : IDisposable
     // The player's own folder: the working folder, home and data folder of each run.
     private readonly string scratch = Directory.CreateTempSubdirectory("tworooms-player-").FullName;
 
+    // With no ads to fill, the title and the rooms say so once up (as in the window walkthrough).
+    private const string TitleOrRoomUp = "loadInterstitialAd.OnAdFailedToLoad", RoomUp = "loadRewardAd.OnAdFailedToLoad";
+
     private string Game => Path.Combine(release.Unpacked("linux-x64"), $"two-rooms-{release.Version}");
 
     public void Dispose() => Directory.Delete(scratch, recursive: true);
@@ -26,6 +29,22 @@ public sealed class ReleaseLinuxTests(ReleaseBuild release) : IDisposable
         var title = Rgba.Read(Path.Combine(Game, "lib", "content", "pictures", "Title", "Opening.png"));
         var unlike = UnlikeTheTitle(new PngPixels(Path.Combine(scratch, "shot.png")), title);
         Assert.True(unlike < 0.03, $"{unlike:P1} of the screenshot differs from the title picture");
+    }
+
+    [WindowFact(needsXvfb: true)]
+    public void A_new_game_from_the_title_of_the_trimmed_game_opens_room_1_without_an_error()
+    {
+        using var display = XDisplay.StartXvfb();
+        using var run = HostRun.Start(display, ["--window", "540x960", "--ads", "none", "--frames", "36000"],
+            launcher: Path.Combine(Game, "two-rooms"));
+        run.WaitForLine(TitleOrRoomUp);
+        // "New game" at (540, 1380) of the game's surface, half that in a 540x960 window.
+        Tools.Xdotool(display, "mousemove", "--window", run.WindowId(display), "270", "690", "click", "1");
+        run.WaitForLine(RoomUp);
+        Assert.Equal(0, run.Quit());
+
+        Assert.DoesNotContain(run.ErrorLines, line => line.StartsWith("[error]", StringComparison.Ordinal));
+        Assert.Contains("\"begin\": 1", File.ReadAllText(Path.Combine(run.DataDir, "prefs.json")), StringComparison.Ordinal);
     }
 
     [Fact]
