@@ -29,6 +29,17 @@ public sealed class ReleaseCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_version_the_changelog_has_no_entry_for_is_refused_in_one_line_and_no_archive_is_left()
+    {
+        var (code, _, errors) = ReleaseBuild.Run("--version", "9.9.9", "--out", folder);
+
+        Assert.Equal(ReleaseCommand.Failed, code);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal("TwoRooms.Release: CHANGELOG.md has no entry \"## 9.9.9 (YYYY-MM-DD)\" for the version being released", line);
+        Assert.Empty(Directory.GetFiles(folder));
+    }
+
+    [Fact]
     public void A_runtime_pack_that_cannot_be_restored_is_named_in_one_line_and_no_archive_is_left()
     {
         var (code, _, errors) = ReleaseBuild.Run("--only", "linux-x64", "--runtime", "10.0.999", "--out", folder);

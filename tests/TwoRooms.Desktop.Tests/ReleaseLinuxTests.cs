@@ -80,7 +80,9 @@ public sealed class ReleaseLinuxTests(ReleaseBuild release) : IDisposable
         var metainfo = System.Xml.Linq.XDocument.Load(Path.Combine(data, "metainfo", "org.tworooms.TwoRooms.metainfo.xml")).Root!;
         Assert.Equal("org.tworooms.TwoRooms", metainfo.Element("id")?.Value);
         Assert.Equal("org.tworooms.TwoRooms.desktop", metainfo.Element("launchable")?.Value);
-        Assert.Equal(release.Version, metainfo.Element("releases")?.Element("release")?.Attribute("version")?.Value);
+        var released = metainfo.Element("releases")?.Element("release");
+        Assert.Equal(release.Version, released?.Attribute("version")?.Value);
+        Assert.Matches(@"^\d{4}-\d{2}-\d{2}$", released?.Attribute("date")?.Value ?? "");
     }
 
     /// <summary>

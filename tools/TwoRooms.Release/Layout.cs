@@ -20,9 +20,10 @@ public static class Layout
     ];
 
     /// <summary>Lays out <paramref name="published"/> under <paramref name="root"/> and returns the folder to pack.</summary>
-    public static string Make(Target target, string version, string published, string root) => target.Kind switch
+    /// <param name="date">The version's release date, from the changelog (YYYY-MM-DD).</param>
+    public static string Make(Target target, string version, string date, string published, string root) => target.Kind switch
     {
-        TargetKind.Linux => LinuxLayout.Make(version, Prepared(published), root),
+        TargetKind.Linux => LinuxLayout.Make(version, date, Prepared(published), root),
         TargetKind.Windows => WindowsLayout(version, Prepared(published), root),
         _ => MacLayout.Make(version, Prepared(published), root),
     };

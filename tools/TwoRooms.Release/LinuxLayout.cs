@@ -16,7 +16,7 @@ public static class LinuxLayout
 
     private const UnixFileMode Executable = (UnixFileMode)0b111_101_101;
 
-    public static string Make(string version, string published, string root)
+    public static string Make(string version, string date, string published, string root)
     {
         var folder = Path.Combine(root, $"two-rooms-{version}");
         var share = Path.Combine(folder, "share");
@@ -32,7 +32,7 @@ public static class LinuxLayout
 
         Directory.Delete(icons, recursive: true);
         Write(Path.Combine(share, "applications", DesktopFile), DesktopEntry());
-        Write(Path.Combine(share, "metainfo", MetainfoFile), Metainfo(version));
+        Write(Path.Combine(share, "metainfo", MetainfoFile), Metainfo(version, date));
         Write(Path.Combine(folder, Launcher), LauncherScript, Executable);
         Write(Path.Combine(folder, DesktopInstaller), InstallerScript, Executable);
         return folder;
@@ -62,7 +62,7 @@ public static class LinuxLayout
 
         """;
 
-    private static string Metainfo(string version) => $"""
+    private static string Metainfo(string version, string date) => $"""
         <?xml version="1.0" encoding="UTF-8"?>
         <component type="desktop-application">
           <id>{Layout.Identifier}</id>
@@ -81,7 +81,7 @@ public static class LinuxLayout
           </categories>
           <content_rating type="oars-1.1" />
           <releases>
-            <release version="{version}" />
+            <release version="{version}" date="{date}" />
           </releases>
         </component>
 

@@ -59,6 +59,7 @@ public static class ReleaseCommand
     {
         var version = options.Version ?? PropsVersion;
         var repository = Repository.Find();
+        var date = Changelog.DateOf(repository, version);
         var outFolder = Path.GetFullPath(options.Out ?? Path.Combine(repository, "release"));
         var staging = Path.Combine(outFolder, ".staging");
         if (Directory.Exists(staging))
@@ -81,7 +82,7 @@ public static class ReleaseCommand
                 var archive = Path.Combine(outFolder, target.ArchiveName(version));
                 packing.Add(Task.Run(() =>
                 {
-                    var folder = Layout.Make(target, version, published, root);
+                    var folder = Layout.Make(target, version, date, published, root);
                     Archive.Pack(folder, archive);
                     output.WriteLine($"{archive}: {Megabytes(new FileInfo(archive).Length)} packed, {Megabytes(Size(folder))} unpacked");
                 }));
