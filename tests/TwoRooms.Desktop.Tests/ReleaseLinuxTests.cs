@@ -80,6 +80,17 @@ public sealed class ReleaseLinuxTests(ReleaseBuild release) : IDisposable
         var metainfo = System.Xml.Linq.XDocument.Load(Path.Combine(data, "metainfo", "org.tworooms.TwoRooms.metainfo.xml")).Root!;
         Assert.Equal("org.tworooms.TwoRooms", metainfo.Element("id")?.Value);
         Assert.Equal("org.tworooms.TwoRooms.desktop", metainfo.Element("launchable")?.Value);
+        foreach (var (tool, package, arguments) in new[]
+                 {
+                     ("desktop-file-validate", "desktop-file-utils", new[] { Path.Combine(data, "applications", "org.tworooms.TwoRooms.desktop") }),
+                     ("appstreamcli", "appstream", new[] { "validate", "--no-net", Path.Combine(data, "metainfo", "org.tworooms.TwoRooms.metainfo.xml") }),
+                 })
+        {
+            Assert.True(Tools.Has(tool), $"the desktop files are checked with {tool}: apt-get install {package}");
+            var check = ChildProcess.Run(ChildProcess.Start(tool, arguments), TimeSpan.FromSeconds(30));
+            Assert.True(check.ExitCode == 0, $"{tool} refuses it:\n{check.Output}{check.Errors}");
+        }
+
         var released = metainfo.Element("releases")?.Element("release");
         Assert.Equal(release.Version, released?.Attribute("version")?.Value);
         Assert.Matches(@"^\d{4}-\d{2}-\d{2}$", released?.Attribute("date")?.Value ?? "");
