@@ -2,6 +2,7 @@ using TwoRooms.Desktop.Drawing;
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Core.Checks;
 using TwoRooms.Game.Core.Pictures;
+using TwoRooms.Game.Story;
 
 namespace TwoRooms.Desktop;
 
@@ -16,7 +17,7 @@ public static class ContentCheck
     public static bool Run(TextWriter output)
     {
         var report = new ContentValidator(GameContent.Root, GameContent.Catalog(), new DecodingPictureSource(GameContent.Pictures),
-                checks: GameChecks.With(HotspotTable.Read(GameContent.Root)))
+                checks: GameChecks.With(HotspotTable.Read(GameContent.Root)), entry: SceneEntry.Rule)
             .Validate(ResourcesFilePath.filePathDic.Values, "picture table");
         foreach (var problem in report.Problems)
         {

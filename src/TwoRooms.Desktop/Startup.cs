@@ -48,6 +48,11 @@ public static class Startup
             return ExitCode.Ok;
         }
 
+        if (!Directory.Exists(GameContent.Root))
+        {
+            return Fail($"the content folder is missing: there is no {GameContent.Root}");
+        }
+
         if (options.Validate)
         {
             return ContentCheck.Run(Console.Out) ? ExitCode.Ok : ExitCode.ContentProblems;
@@ -95,10 +100,19 @@ public static class Startup
     {
         StartWarmUp.Begin(options.Scene ?? SceneEntry.Preload);
         var data = OpenDataFolder(options.DataDir);
-        StartJitProfile.Begin(data.Path);
+
+        // Before anything reads or writes there: a second copy leaves every file as it is.
+        using var hold = DataFolderLock.TryTake(data.Path)
+            ?? throw new HostStartException($"the game is already running with the data folder {data.Path}");
+        var profileProblem = StartJitProfile.Begin(data.Path);
         var log = new Log();
         log.AddSink(options.Verbose || options.Dev ? LogSinks.StandardError : LogSinks.ErrorsOnly(LogSinks.StandardError));
         log.AddSink(LogSinks.File(data.LogFile));
+        if (profileProblem != null)
+        {
+            log.Error(profileProblem);
+        }
+
         if (options.Dev)
         {
             log.Info($"Developer keys on: {DeveloperKeyList.Summary}.");

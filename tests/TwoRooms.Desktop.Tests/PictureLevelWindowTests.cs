@@ -15,11 +15,13 @@ public sealed class PictureLevelWindowTests(SharedDisplay shared)
     private static readonly Rgb WholePicture = new(255, 0, 0);
 
     [WindowTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_default_window_shows_the_half_level_and_a_larger_one_the_whole_picture(bool halfDamaged)
+    [InlineData(null)]
+    [InlineData("garbage")]
+    [InlineData("one flipped bit")]
+    public void The_default_window_shows_the_half_level_and_a_larger_one_the_whole_picture(string? halfDamage)
     {
-        using var host = ColouredLevels(halfDamaged);
+        var halfDamaged = halfDamage != null;
+        using var host = ColouredLevels(halfDamage);
         using var run = HostRun.Start(shared.Display, ["--scene", "TestRoom", "--window", "540x960", "--frames", "3600"], host: host.Path);
         run.WaitForLine("First frame after");
         var window = run.WindowId(shared.Display);
@@ -34,13 +36,16 @@ public sealed class PictureLevelWindowTests(SharedDisplay shared)
 
         Assert.True(first.Count == 0, $"at 540x960: {string.Join('\n', first)}");
         Assert.True(grown.Count == 0, $"at 600x1000: {string.Join('\n', grown)}");
-        Assert.DoesNotContain(run.ErrorLines, l => l.StartsWith("[error]", StringComparison.Ordinal));
+        var errors = run.ErrorLines.Where(l => l.StartsWith("[error]", StringComparison.Ordinal)).ToList();
+        Assert.All(errors, l => Assert.Matches(@"^\[error\] Packed picture .*\.half\.rgba\.lz4 is damaged \(.*\); drawing from the PNG instead$", l));
+        Assert.Equal(halfDamaged, errors.Count > 0);
+        Assert.Equal(errors.Count, errors.Distinct().Count());
     }
 
     [WindowFact]
     public void A_capture_on_the_design_surface_has_the_whole_picture_while_the_window_shows_the_half_level()
     {
-        using var host = ColouredLevels(halfDamaged: false);
+        using var host = ColouredLevels(halfDamage: null);
         using var run = HostRun.Start(shared.Display, ["--dev", "--scene", "TestRoom", "--window", "540x960", "--frames", "3600"], host: host.Path);
         run.WaitForLine("First frame after");
         var window = run.WindowId(shared.Display);
@@ -57,7 +62,7 @@ public sealed class PictureLevelWindowTests(SharedDisplay shared)
     }
 
     /// <summary>A copy of the host whose test-room views are packed as solid colours (the half level damaged, if asked).</summary>
-    private static HostCopy ColouredLevels(bool halfDamaged)
+    private static HostCopy ColouredLevels(string? halfDamage)
     {
         var host = new HostCopy();
         var views = Path.Combine(host.Content, "pictures", "TestRoom", "HomeManager", "HomeAndElements");
@@ -65,7 +70,13 @@ public sealed class PictureLevelWindowTests(SharedDisplay shared)
         {
             var stem = png[..^4];
             File.WriteAllBytes(stem + PackedPicture.Extension, Solid(1080, 1920, WholePicture));
-            File.WriteAllBytes(stem + PackedPicture.HalfExtension, halfDamaged ? "not what it says"u8.ToArray() : Solid(540, 960, HalfLevel));
+            var half = Solid(540, 960, HalfLevel);
+            if (halfDamage == "one flipped bit")
+            {
+                half[^2] ^= 0x10; // in the pixels' block: it may well still unpack, to wrong pixels
+            }
+
+            File.WriteAllBytes(stem + PackedPicture.HalfExtension, halfDamage == "garbage" ? "not what it says"u8.ToArray() : half);
         }
 
         return host;

@@ -41,4 +41,18 @@ public sealed class PackedPictureTests
         Assert.False(PackedPicture.TryReadSize("\x89PNG\r\n\x1a\n\0\0\0\rIHDR"u8, out _, out _));
         Assert.False(PackedPicture.TryReadSize(packed.AsSpan(0, 8), out _, out _));
     }
+
+    [Fact]
+    public void Any_one_bit_flipped_after_the_magic_fails_the_checksum()
+    {
+        var packed = PackedPicture.Pack(Pixels(16, 16), 16, 16);
+        var unpacked = new byte[16 * 16 * 4];
+
+        for (var bit = 32; bit < packed.Length * 8; bit++)
+        {
+            var damaged = (byte[])packed.Clone();
+            damaged[bit / 8] ^= (byte)(1 << (bit % 8));
+            Assert.Equal("its checksum fails", PackedPicture.Unpack(damaged, unpacked));
+        }
+    }
 }

@@ -14,14 +14,21 @@ public sealed class KillSeries(string dataFolder, int seed)
     private string StoreFile => Path.Combine(dataFolder, "prefs.json");
 
     /// <summary>One kill; null when the file is whole, else what is wrong with it.</summary>
-    public async Task<string?> KillOnce()
+    /// <param name="secondCopy">Whether a second probe is started on the folder while the first runs: it must be refused and write nothing.</param>
+    public async Task<string?> KillOnce(bool secondCopy = false)
     {
         var firstIndex = reported.Count == 0 ? 0 : reported.Max + 1;
-        var (flushed, errors) = await ProbeRun.RunAndKill(dataFolder, firstIndex, TimeSpan.FromMilliseconds(random.Next(5, 81)));
+        string? refusal = null;
+        var (flushed, errors) = await ProbeRun.RunAndKill(dataFolder, firstIndex, TimeSpan.FromMilliseconds(random.Next(5, 81)), secondCopy ? SecondCopy : null);
         reported.UnionWith(flushed);
         if (errors != "")
         {
             return $"the probe wrote errors: {errors}";
+        }
+
+        if (refusal != null)
+        {
+            return refusal;
         }
 
         Dictionary<string, int> stored;
@@ -41,5 +48,14 @@ public sealed class KillSeries(string dataFolder, int seed)
         }
 
         return Directory.GetFiles(dataFolder, "*.damaged-*").Length > 0 ? "the store was set aside as damaged" : null;
+
+        async Task SecondCopy()
+        {
+            var (exitCode, output) = await ProbeRun.RunToEnd(dataFolder, -1_000_000);
+            if (exitCode != 3 || output != "held\n")
+            {
+                refusal = $"a second copy on the held folder was not refused (exit {exitCode}, said \"{output.Trim()}\")";
+            }
+        }
     }
 }

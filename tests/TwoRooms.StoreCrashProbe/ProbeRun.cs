@@ -12,27 +12,18 @@ public static class ProbeRun
     private static readonly TimeSpan FirstFlushTimeout = TimeSpan.FromSeconds(30);
 
     /// <summary>The indexes the probe reported flushed before the kill, and its error output.</summary>
-    public static async Task<(List<int> Flushed, string Errors)> RunAndKill(string dataFolder, int firstIndex, TimeSpan afterFirstFlush)
+    /// <param name="whileRunning">Runs once the probe has flushed, before the kill (a second copy started on the folder, say).</param>
+    public static async Task<(List<int> Flushed, string Errors)> RunAndKill(
+        string dataFolder, int firstIndex, TimeSpan afterFirstFlush, Func<Task>? whileRunning = null)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var argument in new[] { "exec", typeof(ProbeRun).Assembly.Location, dataFolder, firstIndex.ToString(CultureInfo.InvariantCulture) })
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var probe = Process.Start(start)!;
+        using var probe = Start(dataFolder, firstIndex);
         var errors = probe.StandardError.ReadToEndAsync();
         try
         {
             var first = await probe.StandardOutput.ReadLineAsync().WaitAsync(FirstFlushTimeout)
                 ?? throw new InvalidOperationException($"the probe ended before its first flush: {await errors}");
 
+            await (whileRunning?.Invoke() ?? Task.CompletedTask);
             await Task.Delay(afterFirstFlush);
             probe.Kill();
             await probe.WaitForExitAsync();
@@ -49,5 +40,41 @@ public static class ProbeRun
                 probe.Kill();
             }
         }
+    }
+
+    /// <summary>Runs a probe to its own end (as a second copy on a held folder should come to at once): its exit code and output.</summary>
+    public static async Task<(int ExitCode, string Output)> RunToEnd(string dataFolder, int firstIndex)
+    {
+        using var probe = Start(dataFolder, firstIndex);
+        var output = probe.StandardOutput.ReadToEndAsync();
+        try
+        {
+            await probe.WaitForExitAsync().WaitAsync(FirstFlushTimeout);
+            return (probe.ExitCode, await output);
+        }
+        finally
+        {
+            if (!probe.HasExited)
+            {
+                probe.Kill();
+            }
+        }
+    }
+
+    private static Process Start(string dataFolder, int firstIndex)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in new[] { "exec", typeof(ProbeRun).Assembly.Location, dataFolder, firstIndex.ToString(CultureInfo.InvariantCulture) })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        return Process.Start(start)!;
     }
 }

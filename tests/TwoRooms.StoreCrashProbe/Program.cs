@@ -1,10 +1,19 @@
 // Sets and flushes one key after another until it is killed: "k<i>" = i from the given first
 // index on, printing "flushed <i>" once each flush has returned. The crash test kills it at random
 // moments and checks that the file still holds every key reported.
+// It holds its data folder as the game does: a second probe on the folder prints "held" and
+// exits 3 without touching a file.
 // Usage: TwoRooms.StoreCrashProbe <data folder> <first index>
 using System.Globalization;
 using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Persistence;
+
+using var hold = DataFolderLock.TryTake(args[0]);
+if (hold == null)
+{
+    Console.Out.WriteLine("held");
+    return 3;
+}
 
 var log = new Log();
 log.AddSink(LogSinks.StandardError);

@@ -1,15 +1,22 @@
 using System.Text.RegularExpressions;
+using TwoRooms.Engine.Audio;
 using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Persistence;
+using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Engine.Scenes.Serialization;
+using TwoRooms.Game.Core.Checks;
+using TwoRooms.Game.Core.Pictures;
+using TwoRooms.Game.Story;
 
 namespace TwoRooms.Soak;
 
 /// <summary>
-/// Damaged scene and template files: each is loaded (every scene that names a damaged template)
-/// and played for a second. Clean means the load either fails with one "file:line: path: field:"
-/// message or plays without an exception escaping and without any error line repeated frame
-/// after frame.
+/// Damaged scene and template files: each is checked as --validate checks the content, then loaded
+/// (every scene that names a damaged template) and played for a second. Clean means the load
+/// either fails with one "file:line: path: field:" message or plays without an exception escaping
+/// and without any error line repeated frame after frame, and that what the check passed plays
+/// without a single error line: a damage that would fail in play is caught before it.
 /// </summary>
 public sealed partial class SceneTrial : IDisposable
 {
@@ -40,7 +47,8 @@ public sealed partial class SceneTrial : IDisposable
         File.WriteAllText(file, TextMutations.Mutate(original, random));
         try
         {
-            return ScenesUsing(file).Select(Play).FirstOrDefault(fault => fault != null);
+            var passed = Validator().Validate().IsOk;
+            return ScenesUsing(file).Select(scene => Play(scene, passed)).FirstOrDefault(fault => fault != null);
         }
         finally
         {
@@ -64,7 +72,11 @@ public sealed partial class SceneTrial : IDisposable
         return (users.Count > 0 ? users : scenes.Take(1)).Select(s => Path.GetFileNameWithoutExtension(s)!);
     }
 
-    private string? Play(string scene)
+    private ContentValidator Validator() =>
+        new(copy.Path, GameContent.Catalog(), new FolderPictureSource(Path.Combine(GameContent.Folder, "pictures")),
+            new RecordingAudioBackend(Path.Combine(GameContent.Folder, "sounds")), GameChecks.With(HotspotTable.Read(GameContent.Folder)), SceneEntry.Rule);
+
+    private string? Play(string scene, bool passedCheck)
     {
         var host = GameContent.Host(PreferenceStore.InMemory(), copy.Path);
         try
@@ -74,10 +86,17 @@ public sealed partial class SceneTrial : IDisposable
         }
         catch (SceneLoadException e)
         {
-            return ProblemLine().IsMatch(e.Message) ? null : $"a load error without file and line: {e.Message}";
+            return !ProblemLine().IsMatch(e.Message) ? $"a load error without file and line: {e.Message}"
+                : passedCheck ? $"{scene}: passed the check, then did not load: {e.Message}" : null;
         }
 
-        var repeated = host.Runtime.Log.Lines.Where(l => l.Level == LogLevel.Error).GroupBy(l => l.Text).FirstOrDefault(g => g.Count() > 2);
+        var errors = host.Runtime.Log.Lines.Where(l => l.Level == LogLevel.Error).ToList();
+        if (passedCheck && errors.Count > 0)
+        {
+            return $"{scene}: passed the check, then failed in play: {errors[0].Text}";
+        }
+
+        var repeated = errors.GroupBy(l => l.Text).FirstOrDefault(g => g.Count() > 2);
         return repeated == null ? null : $"{scene}: an error line repeated {repeated.Count()} times in {Frames} frames: {repeated.Key}";
     }
 

@@ -16,6 +16,7 @@ public static class TextMutations
         (r, l) => { l.Insert(r.Next(l.Count), "    bogus: " + new string('[', r.Next(100, 50_000))); return l; },
         (r, l) => { l.Insert(r.Next(l.Count), "\t\u0000\uFFFF: ]"); return l; },
         WithoutAComponent,
+        AComponentOfAnotherType,
     ];
 
     public static string Mutate(string text, Random random)
@@ -43,6 +44,27 @@ public static class TextMutations
 
         lines.RemoveRange(start, end - start);
         return lines;
+    }
+
+    /// <summary>One component's type line names another type the same file uses (an ItemSave become a BoxCollider2D).</summary>
+    private static List<string> AComponentOfAnotherType(Random random, List<string> lines)
+    {
+        var types = lines.Select(TypeOf).OfType<string>().Distinct().Order(StringComparer.Ordinal).ToList();
+        return types.Count < 2 ? lines : Replace(lines, random, line => TypeOf(line) is { } type
+            ? line.Replace("type: " + type, "type: " + types.Where(t => t != type).ElementAt(random.Next(types.Count - 1)), StringComparison.Ordinal)
+            : line);
+    }
+
+    private static string? TypeOf(string line)
+    {
+        var at = line.IndexOf("type: ", StringComparison.Ordinal);
+        if (at < 0)
+        {
+            return null;
+        }
+
+        var name = new string([.. line[(at + 6)..].TakeWhile(char.IsLetterOrDigit)]);
+        return name.Length > 0 ? name : null;
     }
 
     private static List<string> Without(List<string> lines, int index)

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Resources;
 
 namespace TwoRooms.Desktop.Drawing;
@@ -8,12 +9,12 @@ namespace TwoRooms.Desktop.Drawing;
 /// Where the content build packed a picture (<see cref="PackedPicture"/>, beside its PNG and no
 /// older) the packed pixels are read instead, which is several times faster, or those of its
 /// half-size level when the caller asks for it; a packed file that does not unpack falls back to
-/// the whole packed picture, then to the PNG. The pixels are decoded into one buffer kept between
+/// the whole packed picture, then to the PNG, with one error line per damaged file and run. The pixels are decoded into one buffer kept between
 /// loads, and a texture handed back is kept (a few of them) and filled again by the next load of its size, so a view change allocates no
 /// picture-sized array and makes no texture. (Skia's decode is about twice as fast as MonoGame's
 /// own Texture2D.FromStream; see bench/.)
 /// </summary>
-public sealed class TextureLoader(GraphicsDevice device) : IDisposable
+public sealed class TextureLoader(GraphicsDevice device, Log? log = null) : IDisposable
 {
     /// <summary>Textures kept for reuse: the view's is what a view change needs again at once.</summary>
     public const int MostSpares = 1;
@@ -21,6 +22,7 @@ public sealed class TextureLoader(GraphicsDevice device) : IDisposable
     private readonly PixelBuffer pixels = new();
     private readonly PixelBuffer packedBytes = new();
     private readonly List<Texture2D> spares = [];
+    private readonly HashSet<string> reported = [];
 
     /// <summary>A texture of the file's pixels, or of its half-size level when <paramref name="half"/> asks for it and there is one (<paramref name="halfLoaded"/>).</summary>
     public Texture2D Load(string file, bool half, out bool halfLoaded)
@@ -85,11 +87,21 @@ public sealed class TextureLoader(GraphicsDevice device) : IDisposable
         if (RandomAccess.Read(handle, bytes, 0) != length || !PackedPicture.TryReadSize(bytes, out var width, out var height) ||
             width > PictureDecoder.MaxSide || height > PictureDecoder.MaxSide)
         {
-            return null;
+            return Damaged(file, "its header is not that of a packed picture");
         }
 
         var picture = new DecodedPicture(width, height, pixels.Fit(width * height * 4));
-        return PackedPicture.TryUnpack(bytes, picture.Pixels.AsSpan(0, picture.ByteCount)) ? picture : null;
+        return PackedPicture.Unpack(bytes, picture.Pixels.AsSpan(0, picture.ByteCount)) is { } problem ? Damaged(file, problem) : picture;
+    }
+
+    private DecodedPicture? Damaged(string file, string problem)
+    {
+        if (reported.Add(file))
+        {
+            log?.Error($"Packed picture {file} is damaged ({problem}); drawing from the PNG instead");
+        }
+
+        return null;
     }
 
     private Texture2D? TakeSpare(int width, int height)

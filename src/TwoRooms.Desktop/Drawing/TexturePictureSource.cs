@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Resources;
 
 namespace TwoRooms.Desktop.Drawing;
@@ -12,9 +13,9 @@ namespace TwoRooms.Desktop.Drawing;
 /// picture; a window that grows past that has the shown pictures loaded again at full size. A file
 /// that does not decode throws, and the engine shows it as none.
 /// </summary>
-public sealed class TexturePictureSource(GraphicsDevice device, string root) : FolderPictureSource(root), IDisposable
+public sealed class TexturePictureSource(GraphicsDevice device, string root, Log? log = null) : FolderPictureSource(root), IDisposable
 {
-    private readonly TextureLoader textures = new(device);
+    private readonly TextureLoader textures = new(device, log);
     private readonly HashSet<PictureTexture> shown = [];
     private bool halfCovers;
 

@@ -101,7 +101,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         runtime = new Runtime(new RuntimeServices
         {
             Scenes = scenes,
-            Pictures = pictures = new TexturePictureSource(GraphicsDevice, GameContent.Pictures),
+            Pictures = pictures = new TexturePictureSource(GraphicsDevice, GameContent.Pictures, log),
             Audio = audio,
             Preferences = store,
             Settings = settingsStore,

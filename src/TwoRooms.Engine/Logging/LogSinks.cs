@@ -1,3 +1,5 @@
+using TwoRooms.Engine.Persistence;
+
 namespace TwoRooms.Engine.Logging;
 
 /// <summary>Ready-made log sinks.</summary>
@@ -16,8 +18,8 @@ public static class LogSinks
 
     /// <summary>
     /// Appends every line to a file, flushed per line so a crash keeps what came before. A file that
-    /// cannot be opened or written is reported once on standard error and then left alone; the log
-    /// itself goes on.
+    /// cannot be opened or written, or a FIFO or device at its path (whose open would wait for a
+    /// reader), is reported once on standard error and then left alone; the log itself goes on.
     /// </summary>
     public static Action<LogLine> File(string path)
     {
@@ -25,6 +27,11 @@ public static class LogSinks
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (RegularFile.IsSpecial(path))
+            {
+                throw new IOException("it is not a regular file");
+            }
+
             writer = new StreamWriter(path, append: true) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -12,6 +12,12 @@ namespace TwoRooms.Engine.Persistence;
 /// </summary>
 internal sealed class PreferenceFile(string path, Log log)
 {
+    /// <summary>
+    /// The largest store file read: the game's keys fill a few kilobytes, so anything near this is
+    /// damage (or not the store), and it is set aside unread rather than held in memory.
+    /// </summary>
+    public const int MaxBytes = 1 << 20;
+
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     private static readonly JsonWriterOptions WriteOptions = new()
@@ -35,7 +41,8 @@ internal sealed class PreferenceFile(string path, Log log)
 
     /// <summary>
     /// The values of the file. A missing file is an empty store; anything at the path that is not a
-    /// readable store file (a damaged file, a directory) is set aside and the store starts empty.
+    /// readable store file (a damaged file, a directory, a FIFO or device, a file past <see cref="MaxBytes"/>)
+    /// is set aside and the store starts empty.
     /// Either way a temporary file left by a write that crashed before its rename is the last
     /// complete write, and is taken when it is newer than what stands at the path.
     /// </summary>
@@ -75,15 +82,9 @@ internal sealed class PreferenceFile(string path, Log log)
     {
         values = EmptyValues();
         problem = null;
-        if (Directory.Exists(path))
-        {
-            problem = "it is a directory, not a file";
-            return false;
-        }
-
         try
         {
-            values = ParseValues(File.ReadAllBytes(path));
+            values = ParseValues(RegularFile.Read(path, MaxBytes));
             return true;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
@@ -140,6 +141,15 @@ internal sealed class PreferenceFile(string path, Log log)
         try
         {
             var bytes = Serialize(values);
+
+            // Whatever stands at the temporary path goes first: a FIFO there would block the write,
+            // a directory refuse it (that one is kept aside, as a damaged store is).
+            if (Directory.Exists(TempPath))
+            {
+                Directory.Move(TempPath, AsidePath(TempPath));
+            }
+
+            File.Delete(TempPath);
             using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
@@ -182,7 +192,7 @@ internal sealed class PreferenceFile(string path, Log log)
 
     private void MoveAside(string reason)
     {
-        var aside = AsidePath();
+        var aside = AsidePath(Path);
         try
         {
             if (Directory.Exists(Path))
@@ -204,11 +214,11 @@ internal sealed class PreferenceFile(string path, Log log)
     }
 
     /// <summary>The file name with a UTC timestamp, and a counter should that name be taken already.</summary>
-    private string AsidePath()
+    private static string AsidePath(string path)
     {
-        var stamped = $"{Path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
+        var stamped = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
         var candidate = stamped;
-        for (var n = 2; File.Exists(candidate); n++)
+        for (var n = 2; File.Exists(candidate) || Directory.Exists(candidate); n++)
         {
             candidate = $"{stamped}-{n}";
         }

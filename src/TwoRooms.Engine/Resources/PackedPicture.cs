@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
 using K4os.Compression.LZ4;
 
 namespace TwoRooms.Engine.Resources;
@@ -8,7 +9,10 @@ namespace TwoRooms.Engine.Resources;
 /// premultiplied RGBA rows, as a texture takes them, compressed with LZ4. Unpacking is a copy-speed
 /// decompression with no filtering and no premultiplying, several times faster than inflating
 /// the PNG; the PNG stays the picture's source of truth (checks, tools, small pictures).
-/// Layout: "TRPK", width, height (little-endian 32-bit), then one LZ4 block. Beside the packed
+/// Layout: "TRP2", width, height (little-endian 32-bit), the XxHash3 checksum (64-bit) of the size
+/// and the block, then one LZ4 block; a flipped bit anywhere fails the checksum before a pixel is
+/// taken, where the block alone could still unpack to wrong pixels. The content build writes and
+/// the host reads the format only through this class. Beside the packed
 /// picture lies its half-size level (<see cref="HalfExtension"/>, each pixel the mean of four), for
 /// a window that shows the picture at half its size or less.
 /// </summary>
@@ -18,9 +22,11 @@ public static class PackedPicture
 
     public const string HalfExtension = ".half" + Extension;
 
-    public const int HeaderSize = 12;
+    public const int HeaderSize = 20;
 
-    private static ReadOnlySpan<byte> Magic => "TRPK"u8;
+    private const int ChecksumAt = 12;
+
+    private static ReadOnlySpan<byte> Magic => "TRP2"u8;
 
     public static byte[] Pack(ReadOnlySpan<byte> premultipliedRgba, int width, int height)
     {
@@ -34,6 +40,7 @@ public static class PackedPicture
         BinaryPrimitives.WriteInt32LittleEndian(packed.AsSpan(4), width);
         BinaryPrimitives.WriteInt32LittleEndian(packed.AsSpan(8), height);
         var length = LZ4Codec.Encode(premultipliedRgba, packed.AsSpan(HeaderSize), LZ4Level.L00_FAST);
+        BinaryPrimitives.WriteUInt64LittleEndian(packed.AsSpan(ChecksumAt), Checksum(packed.AsSpan(0, HeaderSize + length)));
         return packed[..(HeaderSize + length)];
     }
 
@@ -51,7 +58,26 @@ public static class PackedPicture
         return width > 0 && height > 0;
     }
 
-    /// <summary>Unpacks <paramref name="packed"/> into <paramref name="pixels"/>; false when it does not hold exactly that many bytes.</summary>
-    public static bool TryUnpack(ReadOnlySpan<byte> packed, Span<byte> pixels) =>
-        LZ4Codec.Decode(packed[HeaderSize..], pixels) == pixels.Length;
+    /// <summary>Unpacks <paramref name="packed"/> into <paramref name="pixels"/>; false when its checksum fails or it does not hold exactly that many bytes.</summary>
+    public static bool TryUnpack(ReadOnlySpan<byte> packed, Span<byte> pixels) => Unpack(packed, pixels) == null;
+
+    /// <summary>Unpacks <paramref name="packed"/> into <paramref name="pixels"/>; null when it did, else what is wrong with it.</summary>
+    public static string? Unpack(ReadOnlySpan<byte> packed, Span<byte> pixels)
+    {
+        if (packed.Length < HeaderSize || BinaryPrimitives.ReadUInt64LittleEndian(packed[ChecksumAt..]) != Checksum(packed))
+        {
+            return "its checksum fails";
+        }
+
+        return LZ4Codec.Decode(packed[HeaderSize..], pixels) == pixels.Length ? null : $"it does not unpack to {pixels.Length} bytes";
+    }
+
+    /// <summary>Over the size and the block: everything but the magic and the checksum itself.</summary>
+    private static ulong Checksum(ReadOnlySpan<byte> packed)
+    {
+        var hash = new XxHash3();
+        hash.Append(packed[4..ChecksumAt]);
+        hash.Append(packed[HeaderSize..]);
+        return hash.GetCurrentHashAsUInt64();
+    }
 }

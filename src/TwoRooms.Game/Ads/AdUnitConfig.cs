@@ -1,13 +1,14 @@
 using System.Text.Json;
 using TwoRooms.Engine.Logging;
+using TwoRooms.Engine.Persistence;
 
 namespace TwoRooms.Game.Ads;
 
 /// <summary>
 /// Reads the production ad units: "ads.json" in the data folder (keys "banner", "interstitial",
 /// "rewarded"), then the environment variables, which win. A value not in the network's form is
-/// refused with one log line and the test unit kept; a file that cannot be read or parsed is
-/// reported once and ignored.
+/// refused with one log line and the test unit kept; a file that cannot be read or parsed (a
+/// directory, a FIFO, one past <see cref="MaxBytes"/>) is reported once and ignored.
 /// </summary>
 public static class AdUnitConfig
 {
@@ -15,6 +16,9 @@ public static class AdUnitConfig
     public const string BannerVariable = "TWOROOMS_AD_BANNER_ID";
     public const string InterstitialVariable = "TWOROOMS_AD_INTERSTITIAL_ID";
     public const string RewardedVariable = "TWOROOMS_AD_REWARDED_ID";
+
+    /// <summary>The largest file read: three units fill some 150 bytes, so anything past this is not an ad unit file.</summary>
+    public const int MaxBytes = 64 * 1024;
 
     public static AdUnitIds Read(string dataFolder, Log log, Func<string, string?>? environment = null)
     {
@@ -58,14 +62,14 @@ public static class AdUnitConfig
     private static Dictionary<string, string> ReadFile(string file, Log log)
     {
         var units = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!File.Exists(file))
+        if (!File.Exists(file) && !Directory.Exists(file))
         {
             return units;
         }
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(file));
+            using var document = JsonDocument.Parse(new MemoryStream(RegularFile.Read(file, MaxBytes)));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw new JsonException("not a JSON object");

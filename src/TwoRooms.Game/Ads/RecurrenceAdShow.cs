@@ -26,7 +26,7 @@ public sealed class RecurrenceAdShow : Component
             return;
         }
 
-        var interstitial = Runtime.FindComponent<Interstitial>("InterstitialAd");
+        var interstitial = this.FindComponent<Interstitial>("InterstitialAd");
         if (!interstitial.isFiledToLoad)
         {
             Runtime.Log.Info("うんち");

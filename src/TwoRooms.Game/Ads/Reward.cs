@@ -10,7 +10,10 @@ namespace TwoRooms.Game.Ads;
 /// </summary>
 public sealed class Reward : Component
 {
+    [Authored]
     public GameObject? hintScreen;
+
+    [Authored]
     public GameObject? colliderEnable;
     public RewardedAd? rewarded;
     public bool isReward;

@@ -26,8 +26,8 @@ public sealed class ChesCollider : Component, ObjectClickable
     protected override void Start()
     {
         Placement.Hide(ches);
-        itemSlot = Runtime.FindComponent<ItemSlot>("ItemSlot");
-        objectSave = Runtime.FindComponent<ObjectSave>("Save");
+        itemSlot = this.FindComponent<ItemSlot>("ItemSlot");
+        objectSave = this.FindComponent<ObjectSave>("Save");
         if (objectSave.GetSave(GameObject.Name))
         {
             Placement.SwitchOff(GameObject);
@@ -44,7 +44,7 @@ public sealed class ChesCollider : Component, ObjectClickable
         }
 
         objectSave.Save(GameObject.Name, true);
-        Runtime.FindComponent<SoundManager>("SoundManager").PlaySE(SE.SE10);
+        this.FindComponent<SoundManager>("SoundManager").PlaySE(SE.SE10);
         ches.SetActive(true);
     }
 }

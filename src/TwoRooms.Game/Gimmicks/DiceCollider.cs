@@ -21,7 +21,7 @@ public sealed class DiceCollider : Component, ObjectClickable
 
     protected override void Start()
     {
-        objectSave = Runtime.FindComponent<ObjectSave>("Save");
+        objectSave = this.FindComponent<ObjectSave>("Save");
         if (objectSave.GetSave(GameObject.Name))
         {
             Placement.Show(dice);
@@ -37,6 +37,6 @@ public sealed class DiceCollider : Component, ObjectClickable
         }
 
         objectSave.Save(GameObject.Name, true);
-        Runtime.FindComponent<GimmickManager>("GimmickManager").GimmickAcquisition(GIMMICK.DICE, false);
+        this.FindComponent<GimmickManager>("GimmickManager").GimmickAcquisition(GIMMICK.DICE, false);
     }
 }

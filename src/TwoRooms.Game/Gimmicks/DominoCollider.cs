@@ -26,9 +26,9 @@ public sealed class DominoCollider : Component, ObjectClickable
 
     protected override void Start()
     {
-        itemSlot = Runtime.FindComponent<ItemSlot>("ItemSlot");
-        gimmickManager = Runtime.FindComponent<GimmickManager>("GimmickManager");
-        objectSave = Runtime.FindComponent<ObjectSave>("Save");
+        itemSlot = this.FindComponent<ItemSlot>("ItemSlot");
+        gimmickManager = this.FindComponent<GimmickManager>("GimmickManager");
+        objectSave = this.FindComponent<ObjectSave>("Save");
         if (objectSave.GetSave(GameObject.Name))
         {
             Placement.SwitchOff(GameObject);
@@ -49,5 +49,5 @@ public sealed class DominoCollider : Component, ObjectClickable
     }
 
     private void EnableFallDown() =>
-        Runtime.FindComponent<DominoFallDownCollider>(DominoFallDownCollider.ObjectName).Enabled = true;
+        this.FindComponent<DominoFallDownCollider>(DominoFallDownCollider.ObjectName).Enabled = true;
 }

@@ -31,8 +31,8 @@ public sealed class DominoFallDownCollider : Component, ObjectClickable
 
     protected override void Start()
     {
-        gimmickManager = Runtime.FindComponent<GimmickManager>("GimmickManager");
-        objectSave = Runtime.FindComponent<ObjectSave>("Save");
+        gimmickManager = this.FindComponent<GimmickManager>("GimmickManager");
+        objectSave = this.FindComponent<ObjectSave>("Save");
         if (objectSave.GetSave(GameObject.Name))
         {
             Placement.SwitchOff(GameObject);
@@ -51,7 +51,7 @@ public sealed class DominoFallDownCollider : Component, ObjectClickable
         }
 
         Placement.SwitchOff(GameObject);
-        Runtime.FindComponent<Prev>("arrow").Prev_();
+        this.FindComponent<Prev>("arrow").Prev_();
         Runtime.Find(CloseUp)?.SetActive(false);
         gimmickManager.GimmickAcquisition(GIMMICK.DOMINO_FALL_DOWN, false);
         gimmickManager.Active(StandingDomino, false);

@@ -20,14 +20,14 @@ public sealed class FireCollider : Component, ObjectClickable
 
     public GimmickManager gimmickManager = null!;
 
-    protected override void Start() => gimmickManager = Runtime.FindComponent<GimmickManager>("GimmickManager");
+    protected override void Start() => gimmickManager = this.FindComponent<GimmickManager>("GimmickManager");
 
     public void Clicked()
     {
         if (gimmickManager.GetAcquisition(GIMMICK.FIRE))
         {
             var burning = !gimmickManager.GetEnable(GIMMICK.FIRE);
-            Runtime.FindComponent<SoundManager>("SoundManager").PlaySE(SE.SE10);
+            this.FindComponent<SoundManager>("SoundManager").PlaySE(SE.SE10);
             gimmickManager.Enable(GIMMICK.FIRE, !burning);
             gimmickManager.Active(NearFire, !burning);
         }

@@ -1,5 +1,6 @@
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Pictures;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Sound;
 
@@ -10,6 +11,7 @@ namespace TwoRooms.Game.Gimmicks;
 /// is an overlay the gimmick manager owns; a tap on it acts only through another component, such
 /// as an item use target on the same object.
 /// </summary>
+[ShowsPictureOfItsName]
 public sealed class Gimmick : Component
 {
     public GIMMICK e_gimmick;

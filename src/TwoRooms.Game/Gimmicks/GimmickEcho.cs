@@ -20,7 +20,7 @@ public sealed class GimmickEcho : StateEcho
     protected override void Start()
     {
         base.Start();
-        gimmickManager = Runtime.FindComponent<GimmickManager>("GimmickManager");
+        gimmickManager = this.FindComponent<GimmickManager>("GimmickManager");
     }
 
     protected override bool Holds() => gimmickManager!.GetAcquisition(gimmick) && !gimmickManager.GetEnable(gimmick);

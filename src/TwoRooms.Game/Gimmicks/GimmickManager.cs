@@ -15,11 +15,13 @@ namespace TwoRooms.Game.Gimmicks;
 [NeedsObject("SoundManager", typeof(SoundManager))]
 [NeedsObject("ScreenGraph", typeof(ScreenGraph))]
 [NeedsObject("Save", typeof(GimmickSave))]
+[NeedsTagged("Gimmick", typeof(Gimmick))]
 public sealed class GimmickManager : Component
 {
     /// <summary>Behind the item overlays, in front of the view picture.</summary>
     public const float OverlayDepth = -1f;
 
+    [Authored(typeof(GimmickScreen))]
     public GameObject gimmickScreenTemplate = null!;
     public List<Gimmick> gimmicks = [];
     public Dictionary<string, Gimmick> gimmickDic = [];
@@ -35,7 +37,7 @@ public sealed class GimmickManager : Component
     public void MyInit()
     {
         TaggedOverlays.Register(this, "Gimmick", gimmicks, static g => g.GetNameTag(), gimmickScreenTemplate, OverlayDepth, gimmickScreenDic);
-        soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
+        soundManager = this.FindComponent<SoundManager>("SoundManager");
         foreach (var gimmick in gimmicks)
         {
             var nameTag = gimmick.GetNameTag();
@@ -50,8 +52,8 @@ public sealed class GimmickManager : Component
             acquisitionDic.Add(value, false);
         }
 
-        screenGraph = Runtime.FindComponent<ScreenGraph>("ScreenGraph");
-        gimmickSave = Runtime.FindComponent<GimmickSave>("Save");
+        screenGraph = this.FindComponent<ScreenGraph>("ScreenGraph");
+        gimmickSave = this.FindComponent<GimmickSave>("Save");
         foreach (var (gimmick, done) in gimmickSave.GetAcquisitionDic())
         {
             if (done)

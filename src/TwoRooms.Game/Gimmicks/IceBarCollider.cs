@@ -22,14 +22,14 @@ public sealed class IceBarCollider : Component, ObjectClickable
 
     protected override void Start()
     {
-        itemSlot = Runtime.FindComponent<ItemSlot>("ItemSlot");
+        itemSlot = this.FindComponent<ItemSlot>("ItemSlot");
         hoge = false;
     }
 
     public void Clicked()
     {
         if (itemSlot.GetNowForcus() != ITEM.ICE_ITEM || hoge
-            || Runtime.FindComponent<FireCollider>("FireCollider").GetIsActive())
+            || this.FindComponent<FireCollider>("FireCollider").GetIsActive())
         {
             return;
         }

@@ -26,7 +26,7 @@ public sealed class OtheroCollider : Component, ObjectClickable
 
     protected override void Start()
     {
-        objectSave = Runtime.FindComponent<ObjectSave>("Save");
+        objectSave = this.FindComponent<ObjectSave>("Save");
         if (objectSave.GetSave(GameObject.Name))
         {
             Placement.Show(othero);
@@ -44,7 +44,7 @@ public sealed class OtheroCollider : Component, ObjectClickable
 
         UnlockCell();
         objectSave.Save(GameObject.Name, true);
-        Runtime.FindComponent<GimmickManager>("GimmickManager").GimmickAcquisition(GIMMICK.OTHERO, false);
+        this.FindComponent<GimmickManager>("GimmickManager").GimmickAcquisition(GIMMICK.OTHERO, false);
     }
 
     private void UnlockCell()

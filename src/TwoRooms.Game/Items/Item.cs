@@ -1,6 +1,7 @@
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
+using TwoRooms.Game.Core.Pictures;
 using TwoRooms.Game.Core.Taps;
 using TwoRooms.Game.Sound;
 
@@ -11,6 +12,7 @@ namespace TwoRooms.Game.Items;
 /// overlay the item manager owns. An item that needs a tool is only taken while that tool is focused.
 /// </summary>
 [NeedsObject("ItemSlot", typeof(ItemSlot))]
+[ShowsPictureOfItsName]
 public sealed class Item : Component, ObjectClickable
 {
     public ITEM e_item;
@@ -28,7 +30,7 @@ public sealed class Item : Component, ObjectClickable
 
     public void Clicked()
     {
-        if (itemForcus != ITEM.NONE && Runtime.FindComponent<ItemSlot>("ItemSlot").GetNowForcus() != itemForcus)
+        if (itemForcus != ITEM.NONE && this.FindComponent<ItemSlot>("ItemSlot").GetNowForcus() != itemForcus)
         {
             return;
         }

@@ -19,7 +19,7 @@ public sealed class ItemEcho : StateEcho
     protected override void Start()
     {
         base.Start();
-        itemManager = Runtime.FindComponent<ItemManager>("ItemManager");
+        itemManager = this.FindComponent<ItemManager>("ItemManager");
     }
 
     protected override bool Holds() => itemManager!.LiesInRoom(item);

@@ -15,12 +15,15 @@ namespace TwoRooms.Game.Items;
 [NeedsObject("SoundManager", typeof(SoundManager))]
 [NeedsObject("Save", typeof(ItemSave))]
 [NeedsObject("ScreenGraph", typeof(ScreenGraph))]
+[NeedsTagged("Item", typeof(Item))]
 public sealed class ItemManager : Component
 {
     /// <summary>Item overlays lie in front of the gimmick overlays.</summary>
     public const float OverlayDepth = -2f;
 
     public ItemSlot itemSlot = null!;
+
+    [Authored(typeof(ItemScreen))]
     public GameObject itemScreenTemplate = null!;
     public List<Item> items = [];
     public Dictionary<string, ItemScreen> itemScreenDic = [];
@@ -37,7 +40,7 @@ public sealed class ItemManager : Component
     public void MyInit()
     {
         TaggedOverlays.Register(this, "Item", items, static i => i.GetNameTag(), itemScreenTemplate, OverlayDepth, itemScreenDic);
-        soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
+        soundManager = this.FindComponent<SoundManager>("SoundManager");
         foreach (var item in items)
         {
             var nameTag = item.GetNameTag();
@@ -53,8 +56,8 @@ public sealed class ItemManager : Component
             ITEMDic.Add(nameTag, item.GetITEM());
         }
 
-        itemSave = Runtime.FindComponent<ItemSave>("Save");
-        screenGraph = Runtime.FindComponent<ScreenGraph>("ScreenGraph");
+        itemSave = this.FindComponent<ItemSave>("Save");
+        screenGraph = this.FindComponent<ScreenGraph>("ScreenGraph");
     }
 
     /// <summary>Hides the items picked up in earlier runs; from then on the store's read-back is the acquired flags.</summary>

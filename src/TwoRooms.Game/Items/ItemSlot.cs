@@ -48,12 +48,12 @@ public sealed partial class ItemSlot : Component
 
     protected override void Start()
     {
-        soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
+        soundManager = this.FindComponent<SoundManager>("SoundManager");
         even_numbers = Row(6, 100.71f, 175.71f);
         odd_numbers = Row(5, 130f, 205f);
         rock = itemPop = batu = hitObject = null;
         prevClickedObjectTag = hitObjectTag = "";
-        itemSlotSave = Runtime.FindComponent<ItemSlotSave>("Save");
+        itemSlotSave = this.FindComponent<ItemSlotSave>("Save");
         acquisitionDic = itemSlotSave.GetAcquisitionDic();
         foreach (var (item, inBar) in acquisitionDic)
         {

@@ -40,13 +40,13 @@ public sealed class ItemUse : Component, ObjectClickable
         parentName = GameObject.Parent!.Name;
         prevName = "";
         gimmick = GetComponent<Gimmick>()!;
-        screenGraph = Runtime.FindComponent<ScreenGraph>("ScreenGraph");
-        gimmickManager = Runtime.FindComponent<GimmickManager>("GimmickManager");
-        itemSlot = Runtime.FindComponent<ItemSlot>("ItemSlot");
-        itemManager = Runtime.FindComponent<ItemManager>("ItemManager");
+        screenGraph = this.FindComponent<ScreenGraph>("ScreenGraph");
+        gimmickManager = this.FindComponent<GimmickManager>("GimmickManager");
+        itemSlot = this.FindComponent<ItemSlot>("ItemSlot");
+        itemManager = this.FindComponent<ItemManager>("ItemManager");
         boxCollider2d = GetComponent<BoxCollider2D>()!;
         isActive = false;
-        if (Runtime.FindComponent<GimmickSave>("Save").GetAcquisitionDic(gimmick.GetGIMMICK()))
+        if (this.FindComponent<GimmickSave>("Save").GetAcquisitionDic(gimmick.GetGIMMICK()))
         {
             boxCollider2d.Enabled = false;
             isActive = true;

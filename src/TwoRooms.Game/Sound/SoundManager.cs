@@ -11,11 +11,14 @@ namespace TwoRooms.Game.Sound;
 /// overlap. The two mute flags live only as long as the app runs.
 /// </summary>
 [KeptAcrossScenes]
+[NeedsComponent(typeof(AudioSource))]
 public sealed class SoundManager : Component
 {
     // A slot stays empty when its sound file is missing; an empty slot plays nothing.
     public List<AudioClip?> BGM = [];
     public List<AudioClip?> SE = [];
+
+    [Authored(typeof(AudioSource))]
     public GameObject? BGMPlayerTemplate;
     public GameObject? BGMPlayerObject;
     public AudioSource? BGMPlayerSource;

@@ -19,7 +19,7 @@ public sealed class BackTItle : Component, ObjectClickable
     {
         Runtime.Preferences.DeleteAll();
         Runtime.Preferences.Save();
-        Runtime.FindComponent<SoundManager>("SoundManager").StopBGM();
-        WhiteFade.Out(WhiteFade.Find(Runtime), 1f, () => Runtime.LoadScene("Opening"));
+        this.FindComponent<SoundManager>("SoundManager").StopBGM();
+        WhiteFade.Out(WhiteFade.Find(this), 1f, () => Runtime.LoadScene("Opening"));
     }
 }

@@ -18,12 +18,12 @@ public sealed class BeginText : Component, ObjectClickable
 
     public void Clicked()
     {
-        Runtime.FindComponent<SoundManager>("SoundManager").PlaySE(SE.SE4);
+        this.FindComponent<SoundManager>("SoundManager").PlaySE(SE.SE4);
         switch (GameExists.Read(Runtime.Preferences))
         {
             case 0:
                 GameExists.Mark(Runtime.Preferences);
-                Runtime.FindComponent<OpeningMain>(OpeningMain.ObjectName).Begin();
+                this.FindComponent<OpeningMain>(OpeningMain.ObjectName).Begin();
                 break;
             case 1:
                 beginChackWindow.SetActive(true);

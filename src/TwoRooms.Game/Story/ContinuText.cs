@@ -17,8 +17,8 @@ public sealed class ContinuText : Component, ObjectClickable
 
     public void Clicked()
     {
-        Runtime.FindComponent<OpeningMain>(OpeningMain.ObjectName).Continu();
-        Runtime.FindComponent<SoundManager>("SoundManager").PlaySE(SE.SE4);
+        this.FindComponent<OpeningMain>(OpeningMain.ObjectName).Continu();
+        this.FindComponent<SoundManager>("SoundManager").PlaySE(SE.SE4);
         GameExists.Mark(Runtime.Preferences);
         colliderEnable.SetActive(true);
     }

@@ -14,8 +14,8 @@ public sealed class EndingMain : Component
 
     protected override void Start()
     {
-        soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
+        soundManager = this.FindComponent<SoundManager>("SoundManager");
         soundManager.PlayBGM(BGM.ENDING);
-        WhiteFade.In(WhiteFade.Find(Runtime), 1f);
+        WhiteFade.In(WhiteFade.Find(this), 1f);
     }
 }

@@ -31,8 +31,8 @@ public sealed class KeyCollider : Component, ObjectClickable
     protected override void Start()
     {
         isClear = false;
-        main = Runtime.FindComponent<Main2>("Main");
-        itemSlot = Runtime.FindComponent<ItemSlot>("ItemSlot");
+        main = this.FindComponent<Main2>("Main");
+        itemSlot = this.FindComponent<ItemSlot>("ItemSlot");
     }
 
     public void Clicked()
@@ -43,8 +43,8 @@ public sealed class KeyCollider : Component, ObjectClickable
         }
 
         isClear = true;
-        var white = WhiteFade.Find(Runtime);
-        var interstitial = Runtime.FindComponent<Interstitial>("InterstitialAd");
+        var white = WhiteFade.Find(this);
+        var interstitial = this.FindComponent<Interstitial>("InterstitialAd");
         Runtime.Find("RecurrenceAdShow")?.SetActive(false);
         InterstitialExit.Leave(white, FadeSeconds, interstitial, main.SceneChange);
     }

@@ -66,8 +66,8 @@ public sealed class Main : RoomDirector
             itemManager.Enable(item, false);
         }
 
-        element2_3_2_1 = Runtime.FindObject("Element2_3_2_1");
-        objectSave = Runtime.FindComponent<ObjectSave>("Save");
+        element2_3_2_1 = this.FindObject("Element2_3_2_1");
+        objectSave = this.FindComponent<ObjectSave>("Save");
         if (!DominoesFallen())
         {
             element2_3_2_1.SetActive(false);
@@ -149,7 +149,7 @@ public sealed class Main : RoomDirector
         {
             if (IsLate)
             {
-                Runtime.FindComponent<Prev>("arrow").Prev_();
+                this.FindComponent<Prev>("arrow").Prev_();
             }
 
             gimmickManager.GimmickAcquisition(GIMMICK.TEREBI, false);
@@ -160,14 +160,14 @@ public sealed class Main : RoomDirector
         {
             matigai = true;
             gimmickManager.GimmickAcquisition(GIMMICK.MAGATAMA_BOX, false);
-            ShowCloseUpLate(Runtime.FindObject("Element1_4_1"));
+            ShowCloseUpLate(this.FindObject("Element1_4_1"));
             itemManager.Enable(ITEM.MAGATAMA_ITEM, true);
         }
 
         if (puzzleCharManager.GetClearDic("Barl") && !clock)
         {
             puzzleCharManager.Enable("Barl", -1);
-            ShowCloseUpLate(Runtime.FindObject("Element2_3_1_1"));
+            ShowCloseUpLate(this.FindObject("Element2_3_1_1"));
             itemManager.Enable(ITEM.BARL_ITEM, true);
             gimmickManager.GimmickAcquisition(GIMMICK.BARL_BOX, false);
             clock = true;
@@ -193,8 +193,8 @@ public sealed class Main : RoomDirector
     /// <summary>Out through the white, and through the interstitial when one had loaded.</summary>
     private void Exit()
     {
-        var white = WhiteFade.Find(Runtime);
-        var interstitial = Runtime.FindComponent<Interstitial>("InterstitialAd");
+        var white = WhiteFade.Find(this);
+        var interstitial = this.FindComponent<Interstitial>("InterstitialAd");
         if (!interstitial.isFiledToLoad)
         {
             Runtime.Log.Info("tinntiinn");

@@ -20,6 +20,11 @@ namespace TwoRooms.Game.Story;
 [NeedsObject("Element4_1", typeof(Element))]
 [NeedsObject(KeyCollider.ObjectName, typeof(KeyCollider))]
 [NeedsObject(KeyObject, typeof(Item))]
+[NeedsObject("Element3_2_3_2")]
+[NeedsObject(GlassCloseUp)]
+[NeedsObject("Element4_2_1_1")]
+[NeedsObject("Element3_2_2_1")]
+[NeedsObject("Element3_2_1_1")]
 [PollsGroup("Kigo", PuzzleSpriteManager.CellsTag)]
 [PollsGroup("ChasKigo", PuzzleSpriteManager.CellsTag)]
 [PollsGroup("Ches", PuzzleSpriteManager.CellsTag)]
@@ -92,7 +97,7 @@ public sealed class Main2 : RoomDirector
     /// <summary>Into the ending, once the exit key has been used.</summary>
     public void SceneChange()
     {
-        if (!Runtime.FindComponent<KeyCollider>(KeyCollider.ObjectName).GetIsClear())
+        if (!this.FindComponent<KeyCollider>(KeyCollider.ObjectName).GetIsClear())
         {
             return;
         }
@@ -117,7 +122,7 @@ public sealed class Main2 : RoomDirector
             gimmickManager.GimmickAcquisition(GIMMICK.SAKURA, false);
             if (IsLate)
             {
-                Runtime.FindComponent<Element>("Element4_1").Clicked();
+                this.FindComponent<Element>("Element4_1").Clicked();
             }
 
             ches = true;
@@ -157,7 +162,7 @@ public sealed class Main2 : RoomDirector
     /// </summary>
     private void ShowWhereItLies(string itemObject)
     {
-        if (Runtime.FindObject(itemObject).Parent == screenGraph.GetNowObject())
+        if (this.FindObject(itemObject).Parent == screenGraph.GetNowObject())
         {
             itemManager.Active(itemObject, true);
         }
@@ -165,7 +170,7 @@ public sealed class Main2 : RoomDirector
 
     private GameObject Hide(string name)
     {
-        var closeUp = Runtime.FindObject(name);
+        var closeUp = this.FindObject(name);
         closeUp.SetActive(false);
         return closeUp;
     }

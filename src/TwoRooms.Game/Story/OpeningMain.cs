@@ -27,9 +27,9 @@ public sealed class OpeningMain : Component
     {
         sprite.Enabled = true;
         WhiteFade.In(sprite, FadeSeconds);
-        soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
+        soundManager = this.FindComponent<SoundManager>("SoundManager");
         soundManager.PlayBGM(BGM.OPENIG);
-        interstitial = Runtime.FindComponent<Interstitial>("InterstitialAd");
+        interstitial = this.FindComponent<Interstitial>("InterstitialAd");
     }
 
     public void Begin() => Leave();

@@ -60,18 +60,18 @@ public abstract class RoomDirector : Component
     /// <summary>Music, silence, the white, then the managers: screen graph, items, gimmicks, homes (which shows the first home).</summary>
     protected void StartRoom()
     {
-        soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
+        soundManager = this.FindComponent<SoundManager>("SoundManager");
         soundManager.PlayBGM(BGM.GAME);
         soundManager.SetSEMute(true);
-        var white = WhiteFade.Find(Runtime);
+        var white = WhiteFade.Find(this);
         white.Enabled = true;
         WhiteFade.In(white, FadeInSeconds);
-        (screenGraph, itemManager, gimmickManager, homeManager) = RoomViews.Start(Runtime);
-        itemSlot = Runtime.FindComponent<ItemSlot>("ItemSlot");
-        puzzleValueManager = Runtime.FindComponent<PuzzleValueManager>("PuzzleValueManager");
-        puzzleSpriteManager = Runtime.FindComponent<PuzzleSpriteManager>("PuzzleSpriteManager");
-        puzzleColorManager = Runtime.FindComponent<PuzzleColorManager>("PuzzleColorManager");
-        puzzleCharManager = Runtime.FindComponent<PuzzleCharManager>("PuzzleCharManager");
+        (screenGraph, itemManager, gimmickManager, homeManager) = RoomViews.Start(this);
+        itemSlot = this.FindComponent<ItemSlot>("ItemSlot");
+        puzzleValueManager = this.FindComponent<PuzzleValueManager>("PuzzleValueManager");
+        puzzleSpriteManager = this.FindComponent<PuzzleSpriteManager>("PuzzleSpriteManager");
+        puzzleColorManager = this.FindComponent<PuzzleColorManager>("PuzzleColorManager");
+        puzzleCharManager = this.FindComponent<PuzzleCharManager>("PuzzleCharManager");
     }
 
     /// <summary>The first rule of every frame: effects come back at the 61st frame step.</summary>
@@ -102,7 +102,7 @@ public abstract class RoomDirector : Component
     protected void LeaveFor(string nextScene)
     {
         soundManager.StopBGM();
-        Runtime.FindComponent<Banner>("BannerAd").DestroyBanner();
+        this.FindComponent<Banner>("BannerAd").DestroyBanner();
         Runtime.LoadScene(nextScene);
     }
 }

@@ -1,4 +1,5 @@
 using TwoRooms.Engine;
+using TwoRooms.Engine.Scenes;
 
 namespace TwoRooms.Game.Story;
 
@@ -15,6 +16,9 @@ public static class SceneEntry
 
     /// <summary>The object that carries the tap input; a scene with one of its own needs no preload.</summary>
     private const string TapInput = "MyRaycast";
+
+    /// <summary>The same rule for the validator: every scene but one with its own tap input has what the preload scene keeps.</summary>
+    public static SceneEntryRule Rule { get; } = new(Preload, roots => roots.Any(r => r.SelfAndDescendants().Any(o => o.Name == TapInput)));
 
     public static void Enter(Runtime runtime, string scene)
     {

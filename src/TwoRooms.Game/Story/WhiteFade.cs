@@ -1,6 +1,6 @@
-using TwoRooms.Engine;
 using TwoRooms.Engine.Components;
 using TwoRooms.Engine.Rendering;
+using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
 
 namespace TwoRooms.Game.Story;
@@ -13,7 +13,8 @@ internal static class WhiteFade
     private static readonly Color Transparent = new(1, 1, 1, 0);
     private static readonly Color Opaque = new(1, 1, 1, 1);
 
-    public static SpriteRenderer Find(Runtime runtime) => runtime.FindComponent<SpriteRenderer>(WhiteName);
+    /// <summary>The white, for <paramref name="owner"/>, which declares it needs it.</summary>
+    public static SpriteRenderer Find(Component owner) => owner.FindComponent<SpriteRenderer>(WhiteName);
 
     /// <summary>The scene comes up: the white fades to transparent.</summary>
     public static void In(SpriteRenderer white, float seconds) =>

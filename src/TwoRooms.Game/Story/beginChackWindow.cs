@@ -19,7 +19,7 @@ public sealed class beginChackWindow : Component, ObjectClickable
     public GameObject colliderEnable = null!;
     public SoundManager soundManager = null!;
 
-    protected override void Start() => soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
+    protected override void Start() => soundManager = this.FindComponent<SoundManager>("SoundManager");
 
     public void Clicked()
     {
@@ -52,6 +52,6 @@ public sealed class beginChackWindow : Component, ObjectClickable
         GameExists.Mark(Runtime.Preferences);
         // In the file at once: a crash before room 1's first step must not bring the old game back.
         Runtime.Preferences.Save();
-        Runtime.FindComponent<OpeningMain>(OpeningMain.ObjectName).Begin();
+        this.FindComponent<OpeningMain>(OpeningMain.ObjectName).Begin();
     }
 }

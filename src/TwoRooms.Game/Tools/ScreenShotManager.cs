@@ -24,8 +24,8 @@ public sealed class ScreenShotManager : Component
             return;
         }
 
-        screenshot = Runtime.FindComponent<Screenshot>("ScreenShot");
-        Runtime.FindObject("Camera").SetActive(false);
+        screenshot = this.FindComponent<Screenshot>("ScreenShot");
+        this.FindObject("Camera").SetActive(false);
         cameraArray = [.. Runtime.FindAllWithTag("MainCamera")];
         cameras.AddRange(cameraArray);
         updateCount = 0;

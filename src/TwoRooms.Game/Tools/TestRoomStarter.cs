@@ -29,8 +29,8 @@ public sealed class TestRoomStarter : Component
     protected override void Start()
     {
         Runtime.Resources.PictureSet = pictureSet.Length > 0 ? pictureSet : null;
-        Runtime.FindComponent<SoundManager>("SoundManager").PlayBGM(BGM.GAME);
-        var itemManager = RoomViews.Start(Runtime).ItemManager;
+        this.FindComponent<SoundManager>("SoundManager").PlayBGM(BGM.GAME);
+        var itemManager = RoomViews.Start(this).ItemManager;
         foreach (var item in disabledItems)
         {
             itemManager.Enable(item, false);

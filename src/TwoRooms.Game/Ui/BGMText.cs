@@ -1,4 +1,5 @@
 using TwoRooms.Engine.Components;
+using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
 
 namespace TwoRooms.Game.Ui;
@@ -7,6 +8,7 @@ namespace TwoRooms.Game.Ui;
 /// The music switch. Its label is the only record of the switch: a new scene shows the label as
 /// authored, whatever the music was doing before. Any label but the two known ones leaves it inert.
 /// </summary>
+[NeedsComponent(typeof(UiText))]
 public sealed class BGMText : MenuControl
 {
     public const string OnLabel = "BGM:ON";

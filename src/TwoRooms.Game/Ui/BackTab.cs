@@ -11,7 +11,7 @@ public sealed class BackTab : MenuControl
     public override void Clicked()
     {
         PlayTapSound();
-        Runtime.FindObject("Tab").SetActive(false);
-        Runtime.FindObject("ColliderEnable").SetActive(false);
+        this.FindObject("Tab").SetActive(false);
+        this.FindObject("ColliderEnable").SetActive(false);
     }
 }

@@ -8,6 +8,7 @@ namespace TwoRooms.Game.Ui;
 /// height in view on a screen of any shape. The screen is the surface the game is drawn into
 /// (<see cref="TwoRooms.Engine.Screen.DesignWidth"/> × <see cref="TwoRooms.Engine.Screen.DesignHeight"/>).
 /// </summary>
+[NeedsComponent(typeof(Camera))]
 public sealed class CameraSizeUpdater : Component
 {
     public Camera? _camera;

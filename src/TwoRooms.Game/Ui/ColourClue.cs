@@ -27,8 +27,8 @@ public sealed class ColourClue : Component
 
     protected override void Start()
     {
-        screenGraph = Runtime.FindComponent<ScreenGraph>("ScreenGraph");
-        manager = Runtime.FindComponent<PuzzleColorManager>("PuzzleColorManager");
+        screenGraph = this.FindComponent<ScreenGraph>("ScreenGraph");
+        manager = this.FindComponent<PuzzleColorManager>("PuzzleColorManager");
     }
 
     /// <summary>The place of the cell's answer in its list, or −1 while the clue is out of sight.</summary>

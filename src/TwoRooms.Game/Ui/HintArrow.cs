@@ -10,7 +10,7 @@ public abstract class HintArrow : Component, ObjectClickable
 {
     public HintScreen hintScreen = null!;
 
-    protected override void Start() => hintScreen = Runtime.FindComponent<HintScreen>("HintScreen");
+    protected override void Start() => hintScreen = this.FindComponent<HintScreen>("HintScreen");
 
     public abstract void Clicked();
 }

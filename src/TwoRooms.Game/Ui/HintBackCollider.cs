@@ -16,7 +16,7 @@ public sealed class HintBackCollider : MenuControl
     public override void Clicked()
     {
         PlayTapSound();
-        Runtime.FindObject("HintScreen").SetActive(false);
+        this.FindObject("HintScreen").SetActive(false);
         Runtime.Find("ColliderEnable")?.SetActive(false);
         RecurrenceAdShow.SwitchInScene(Runtime, true);
     }

@@ -12,11 +12,15 @@ namespace TwoRooms.Game.Ui;
 /// page; the first page shown is the picture authored on the renderer.
 /// </summary>
 [NeedsObject("SoundManager", typeof(SoundManager))]
+[NeedsComponent(typeof(SpriteRenderer))]
 public sealed class HintScreen : Component
 {
     public const string HintFolder = "Hint";
 
+    [Authored]
     public UiText? text1;
+
+    [Authored]
     public UiText? text2;
     public List<Picture> sprites = [];
     public SpriteRenderer sp = null!;
@@ -25,7 +29,7 @@ public sealed class HintScreen : Component
 
     protected override void Start()
     {
-        soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
+        soundManager = this.FindComponent<SoundManager>("SoundManager");
         count = 0;
         sp = this.GetRequiredComponent<SpriteRenderer>();
         sprites.AddRange(Runtime.Resources.LoadAll(HintFolder));

@@ -7,12 +7,13 @@ namespace TwoRooms.Game.Ui;
 [NeedsObject("BGMText")]
 public sealed class HintText : MenuControl
 {
+    [Authored]
     public GameObject? rewardText;
 
     public override void Clicked()
     {
         PlayTapSound();
-        Runtime.FindObject("BGMText").SetActive(false);
+        this.FindObject("BGMText").SetActive(false);
         this.Authored(rewardText, nameof(rewardText)).SetActive(true);
         GameObject.SetActive(false);
     }

@@ -14,7 +14,7 @@ public abstract class MenuControl : Component, ObjectClickable
 {
     public SoundManager soundManager = null!;
 
-    protected override void Start() => soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
+    protected override void Start() => soundManager = this.FindComponent<SoundManager>("SoundManager");
 
     public abstract void Clicked();
 

@@ -10,7 +10,7 @@ public sealed class NoText : OfferAnswer
     public override void Clicked()
     {
         RestoreAndClosePanel();
-        Runtime.FindObject("ColliderEnable").SetActive(false);
+        this.FindObject("ColliderEnable").SetActive(false);
         CloseOffer();
     }
 }

@@ -9,8 +9,13 @@ namespace TwoRooms.Game.Ui;
 /// </summary>
 public abstract class OfferAnswer : MenuControl
 {
+    [Authored]
     public GameObject? tab;
+
+    [Authored]
     public GameObject? bgmText;
+
+    [Authored]
     public GameObject? hintText;
 
     /// <summary>Plays the effect, brings the entries back and closes the panel.</summary>

@@ -1,9 +1,11 @@
 using TwoRooms.Engine.Components;
+using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Core;
 
 namespace TwoRooms.Game.Ui;
 
 /// <summary>A menu entry that switches a help on or off; its label is the caption and the state, "CAPTION:ON".</summary>
+[NeedsComponent(typeof(UiText))]
 public abstract class ToggleEntry : MenuControl
 {
     public string caption = "";

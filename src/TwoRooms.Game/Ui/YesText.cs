@@ -19,7 +19,7 @@ public sealed class YesText : OfferAnswer
         RecurrenceAdShow.SwitchInScene(Runtime, false);
 
         CloseOffer();
-        var reward = Runtime.FindComponent<Reward>("Rewarded Ad");
+        var reward = this.FindComponent<Reward>("Rewarded Ad");
         if (reward.HasNoAdToOffer())
         {
             reward.ShowHintScreen();

@@ -162,6 +162,13 @@ public sealed class HostRun : IDisposable
         return WaitForExit();
     }
 
+    /// <summary>Kills the host outright (SIGKILL: no handler runs, nothing is flushed) and waits for it to be gone.</summary>
+    public void KillHard()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
     /// <summary>The window the host opened, found by its process id.</summary>
     public string WindowId(XDisplay display) =>
         Tools.Xdotool(display, "search", "--pid", ProcessId.ToString(), "--name", "^Two Rooms$").Split('\n')[0].Trim();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Persistence;
@@ -176,6 +177,21 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.True(Directory.Exists(Path.Combine(aside, "inside")));
         Assert.Contains("directory", Assert.Single(log.Lines).Text);
         Assert.Equal(1, PreferenceStore.Open(StoreFile, log).GetInt("begin"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(".tmp")]
+    public void A_FIFO_at_the_store_path_or_its_temporary_path_blocks_nothing_and_progress_is_saved_again(string suffix)
+    {
+        Process.Start("mkfifo", [StoreFile + suffix]).WaitForExit();
+
+        var store = PreferenceStore.Open(StoreFile, log);
+        store.SetInt("begin", 1);
+        store.Save();
+
+        Assert.Equal(1, PreferenceStore.Open(StoreFile, log).GetInt("begin"));
+        Assert.Equal(suffix == "", Directory.GetFileSystemEntries(folder.Path, DataFolder.StoreFileName + ".damaged-*").Length == 1);
     }
 
     [Theory]

@@ -133,12 +133,36 @@ public sealed class ContentValidatorTests
         [
             "scenes/Alone.yaml:4: /L: Looker: needs a scene object \"Tally\" with a Counter, which neither this scene nor an object kept from another has",
             "scenes/Alone.yaml:4: /L: Looker: needs a SpriteRenderer on its own object",
-            "scenes/WrongKind.yaml:4: /L: Looker: needs a scene object \"Tally\" with a Counter, which neither this scene nor an object kept from another has",
+            "scenes/WrongKind.yaml:4: /L: Looker: needs a scene object \"Tally\" with a Counter, but the \"Tally\" a look-up finds has none",
         ], found);
 
         using var kept = new ContentFolder()
             .Scene("Alone", "objects:\n" + looker + "      - type: SpriteRenderer\n")
             .Scene("First", "objects:\n  - name: Tally\n    components:\n      - type: Counter\n      - type: Keeper\n");
         Assert.Empty(new ContentValidator(kept.Root, ContentFolder.Catalog()).Validate().Problems);
+    }
+
+    [Fact]
+    public void Kept_objects_reach_only_the_scenes_entered_after_the_first_and_every_declared_need_is_checked_in_templates_too()
+    {
+        const string looker = "  - name: L\n    components:\n      - type: Looker\n      - type: SpriteRenderer\n";
+        using var content = new ContentFolder()
+            .Scene("First", "objects:\n  - name: Tally\n    components:\n      - type: Counter\n      - type: Keeper\n")
+            .Scene("After", "objects:\n" + looker)
+            .Scene("Alone", "objects:\n" + looker + "  - name: Door\n")
+            .Scene("Wants", "objects:\n  - name: W\n    components:\n      - type: Wanting\n        next: Nowhere\n        overlay: {template: Plain}\n  - name: Stray\n    tag: Marked\n")
+            .Template("Plain", "object:\n  name: Plain\n  components:\n    - type: Looker\n");
+        var entry = new SceneEntryRule("First", roots => roots.Any(r => r.Name == "Door"));
+
+        var found = new ContentValidator(content.Root, ContentFolder.Catalog(), entry: entry).Validate().Problems.Select(p => p.ToString()).ToList();
+
+        Assert.Equal(
+        [
+            "scenes/Alone.yaml:4: /L: Looker: needs a scene object \"Tally\" with a Counter, which neither this scene nor an object kept from another has",
+            "scenes/Wants.yaml:4: /W: Wanting: needs every object tagged Marked to carry a Counter, but \"/Stray\" has none",
+            "scenes/Wants.yaml:4: /W: Wanting: next names the scene \"Nowhere\", which has no file; the scenes are After, Alone, First, Wants",
+            "scenes/Wants.yaml:4: /W: Wanting: overlay names \"Plain\", which has no Counter",
+        ], found.Where(p => !p.Contains("templates/", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
+        Assert.Contains(found, p => p.Contains("Looker: needs a SpriteRenderer on its own object", StringComparison.Ordinal) && p.Contains("Plain", StringComparison.Ordinal));
     }
 }

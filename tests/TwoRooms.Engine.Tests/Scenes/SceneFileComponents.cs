@@ -56,6 +56,17 @@ public sealed class Counter : Component
 [NeedsComponent(typeof(SpriteRenderer))]
 public sealed class Looker : Component;
 
+/// <summary>Names a scene to go on to, an overlay template it cannot do without, and looks up every object tagged Marked.</summary>
+[NeedsTagged("Marked", typeof(Counter))]
+public sealed class Wanting : Component
+{
+    [SceneName]
+    public string next = "";
+
+    [Authored(typeof(Counter))]
+    public GameObject? overlay;
+}
+
 /// <summary>Keeps its object for every later scene, as the sound manager does.</summary>
 [KeptAcrossScenes]
 public sealed class Keeper : Component;

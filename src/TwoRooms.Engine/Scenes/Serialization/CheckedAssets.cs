@@ -12,6 +12,7 @@ internal sealed class CheckedAssets(IPictureSource pictures, IAudioBackend audio
 {
     private readonly Checks<Picture> checkedPictures = new();
     private readonly Checks<AudioClip> checkedClips = new();
+    private readonly HashSet<string> askedBySegments = new(StringComparer.Ordinal);
 
     public int PicturesChecked => checkedPictures.Count;
 
@@ -19,6 +20,7 @@ internal sealed class CheckedAssets(IPictureSource pictures, IAudioBackend audio
 
     public Picture? Picture(string path, GameObject? namedBy = null) => checkedPictures.Get(path, p =>
     {
+        askedBySegments.Add(BySegments(p));
         var picture = pictures.Load(p, ResourcePath.Split(p));
         if (picture != null)
         {
@@ -27,6 +29,12 @@ internal sealed class CheckedAssets(IPictureSource pictures, IAudioBackend audio
 
         return picture;
     });
+
+    /// <summary>Whether <paramref name="path"/> has been asked about already (and any problem with it reported where it was named).</summary>
+    public bool HasChecked(string path) => askedBySegments.Contains(BySegments(path));
+
+    /// <summary>Paths are one picture when their segments are, whichever separators they use.</summary>
+    private static string BySegments(string path) => string.Join('/', ResourcePath.Split(path));
 
     public AudioClip? Clip(string path) => checkedClips.Get(path, audio.LoadClip);
 

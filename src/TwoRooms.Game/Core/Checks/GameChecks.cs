@@ -9,5 +9,5 @@ namespace TwoRooms.Game.Core.Checks;
 public static class GameChecks
 {
     public static IReadOnlyList<ISceneCheck> With(HotspotTable hotspots) =>
-        [new HotspotCheck(hotspots), new PuzzleCheck(), new RoomCheck(), new EchoCheck()];
+        [new HotspotCheck(hotspots), new PuzzleCheck(), new RoomCheck(), new EchoCheck(), new PictureRowCheck()];
 }

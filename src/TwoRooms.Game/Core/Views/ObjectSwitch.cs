@@ -25,7 +25,7 @@ public sealed class ObjectSwitch : Component
 
     protected override void Start()
     {
-        screenGraph = Runtime.FindComponent<ScreenGraph>("ScreenGraph");
+        screenGraph = this.FindComponent<ScreenGraph>("ScreenGraph");
         collider2D = GetComponent<BoxCollider2D>();
         spriteRenderer = GetComponent<SpriteRenderer>();
         meshRenderer = GetComponent<MeshRenderer>();

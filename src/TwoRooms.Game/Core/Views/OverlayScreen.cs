@@ -10,6 +10,7 @@ namespace TwoRooms.Game.Core.Views;
 /// A full-screen picture laid over the view for one item or gimmick object. It holds its
 /// picture only while shown, so only the current view's overlays cost memory.
 /// </summary>
+[NeedsComponent(typeof(SpriteRenderer))]
 public abstract class OverlayScreen : Component
 {
     public SpriteRenderer spriteRenderer = null!;
@@ -26,7 +27,7 @@ public abstract class OverlayScreen : Component
 
     public void MyInit(string spriteName)
     {
-        spriteRenderer = GetComponent<SpriteRenderer>()!;
+        spriteRenderer = this.GetRequiredComponent<SpriteRenderer>();
         this.spriteName = spriteName;
     }
 

@@ -17,7 +17,7 @@ public sealed class Prev : Component, ObjectClickable
     public string prevName = "Home";
     public SoundManager soundManager = null!;
 
-    protected override void Start() => soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
+    protected override void Start() => soundManager = this.FindComponent<SoundManager>("SoundManager");
 
     public void Clicked()
     {

@@ -1,4 +1,4 @@
-using TwoRooms.Engine;
+using TwoRooms.Engine.Scenes;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
 
@@ -12,14 +12,14 @@ namespace TwoRooms.Game.Core.Views;
 /// </summary>
 public sealed record RoomViews(ScreenGraph ScreenGraph, ItemManager ItemManager, GimmickManager GimmickManager, HomeManager HomeManager)
 {
-    /// <summary>Finds the four managers by their object names, then initialises them in order.</summary>
-    public static RoomViews Start(Runtime runtime)
+    /// <summary>Finds the four managers by their object names for <paramref name="owner"/> (which declares them), then initialises them in order.</summary>
+    public static RoomViews Start(Component owner)
     {
         var views = new RoomViews(
-            runtime.FindComponent<ScreenGraph>("ScreenGraph"),
-            runtime.FindComponent<ItemManager>("ItemManager"),
-            runtime.FindComponent<GimmickManager>("GimmickManager"),
-            runtime.FindComponent<HomeManager>("HomeManager2D"));
+            owner.FindComponent<ScreenGraph>("ScreenGraph"),
+            owner.FindComponent<ItemManager>("ItemManager"),
+            owner.FindComponent<GimmickManager>("GimmickManager"),
+            owner.FindComponent<HomeManager>("HomeManager2D"));
         views.ScreenGraph.MyInit();
         views.ItemManager.MyInit();
         views.GimmickManager.MyInit();

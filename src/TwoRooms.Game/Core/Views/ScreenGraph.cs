@@ -24,7 +24,7 @@ public sealed class ScreenGraph : Component
     public void MyInit()
     {
         spriteRenderer = this.GetRequiredComponent<SpriteRenderer>();
-        soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
+        soundManager = this.FindComponent<SoundManager>("SoundManager");
     }
 
     public void SetScreen(GameObject nowObject)

@@ -1,4 +1,5 @@
 using TwoRooms.Engine.Scenes;
+using TwoRooms.Game.Core.Pictures;
 using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
 
@@ -8,6 +9,7 @@ namespace TwoRooms.Game.Core.Views;
 /// What homes and elements share: the managers (<see cref="ViewWiring"/>), the items, gimmicks and
 /// close-ups among the view's direct children, and how the view is brought on screen.
 /// </summary>
+[ShowsPictureOfItsName]
 public abstract class View : ViewWiring
 {
     public List<Item> items = [];

@@ -25,7 +25,7 @@ public abstract class ViewEcho : Component
 
     protected override void Start()
     {
-        screenGraph = Runtime.FindComponent<ScreenGraph>("ScreenGraph");
+        screenGraph = this.FindComponent<ScreenGraph>("ScreenGraph");
         spriteRenderer = this.GetRequiredComponent<SpriteRenderer>();
     }
 

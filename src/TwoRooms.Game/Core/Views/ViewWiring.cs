@@ -26,9 +26,9 @@ public abstract class ViewWiring : Component
 
     /// <summary>Takes the managers from the scene by their object names.</summary>
     protected void WireFromScene() => Wire(
-        Runtime.FindComponent<ScreenGraph>("ScreenGraph"),
-        Runtime.FindComponent<ItemManager>("ItemManager"),
-        Runtime.FindComponent<GimmickManager>("GimmickManager"));
+        this.FindComponent<ScreenGraph>("ScreenGraph"),
+        this.FindComponent<ItemManager>("ItemManager"),
+        this.FindComponent<GimmickManager>("GimmickManager"));
 
     /// <summary>
     /// Rebuilds <paramref name="views"/> from the direct children carrying a <typeparamref name="T"/>,

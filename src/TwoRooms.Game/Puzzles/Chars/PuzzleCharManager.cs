@@ -21,7 +21,7 @@ public sealed class PuzzleCharManager : PuzzleManager<PuzzleChar>
 
     protected override Dictionary<string, List<PuzzleChar>> CellsDic => puzzleCharsDic;
 
-    protected override PuzzleSave FindSave() => puzzleCharSave = Runtime.FindComponent<PuzzleCharSave>("Save");
+    protected override PuzzleSave FindSave() => puzzleCharSave = this.FindComponent<PuzzleCharSave>("Save");
 
     protected override void Restore(PuzzleChar cell) => cell.Clear();
 }

@@ -21,7 +21,7 @@ public sealed class PuzzleColorManager : PuzzleManager<PuzzleColor>
 
     protected override Dictionary<string, List<PuzzleColor>> CellsDic => puzzleColorsDic;
 
-    protected override PuzzleSave FindSave() => puzzleColorSave = Runtime.FindComponent<PuzzleColorSave>("Save");
+    protected override PuzzleSave FindSave() => puzzleColorSave = this.FindComponent<PuzzleColorSave>("Save");
 
     protected override void Restore(PuzzleColor cell) => cell.Clear();
 }

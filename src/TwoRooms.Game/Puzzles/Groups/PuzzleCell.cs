@@ -50,7 +50,7 @@ public abstract class PuzzleCell : Component
     /// <summary>The last step of every family's initialisation.</summary>
     protected void KeepCollaborators(SoundManager soundManager)
     {
-        screenGraph = Runtime.FindComponent<ScreenGraph>("ScreenGraph");
+        screenGraph = this.FindComponent<ScreenGraph>("ScreenGraph");
         prev = "";
         this.soundManager = soundManager;
     }

@@ -85,7 +85,7 @@ public abstract class PuzzleManager<TCell> : Component where TCell : PuzzleCell
             clearDic.Add(name, false);
         }
 
-        soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
+        soundManager = this.FindComponent<SoundManager>("SoundManager");
         foreach (var (name, objects) in groups)
         {
             Form(name, objects);

@@ -26,7 +26,7 @@ public sealed class Line : Component
 
     protected override void Start()
     {
-        screenGraph = Runtime.FindComponent<ScreenGraph>("ScreenGraph");
+        screenGraph = this.FindComponent<ScreenGraph>("ScreenGraph");
         marcks = ChildParts.Collect<Marck>(this);
         isFrozen = false;
     }

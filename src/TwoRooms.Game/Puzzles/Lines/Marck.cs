@@ -21,8 +21,8 @@ public sealed class Marck : Component, ObjectClickable
     {
         parentLine = GameObject.Parent?.GetComponent<Line>();
         spriteRenderer = GetComponent<SpriteRenderer>();
-        itemSlot = Runtime.FindComponent<ItemSlot>("ItemSlot");
-        soundManager = Runtime.FindComponent<SoundManager>("SoundManager");
+        itemSlot = this.FindComponent<ItemSlot>("ItemSlot");
+        soundManager = this.FindComponent<SoundManager>("SoundManager");
     }
 
     public void Clicked()

@@ -21,7 +21,7 @@ public sealed class PuzzleSpriteManager : PuzzleManager<PuzzleSprite>
 
     protected override Dictionary<string, List<PuzzleSprite>> CellsDic => puzzleSpritesDic;
 
-    protected override PuzzleSave FindSave() => puzzleSpriteSave = Runtime.FindComponent<PuzzleSpriteSave>("Save");
+    protected override PuzzleSave FindSave() => puzzleSpriteSave = this.FindComponent<PuzzleSpriteSave>("Save");
 
     protected override void Restore(PuzzleSprite cell) => cell.SaveClear();
 }

@@ -34,7 +34,7 @@ public sealed class PuzzleSpriteRandomOrder : Component
         value = 0;
         spriteRenderer = GetComponent<SpriteRenderer>();
         Show();
-        screenGraph = Runtime.FindComponent<ScreenGraph>("ScreenGraph");
+        screenGraph = this.FindComponent<ScreenGraph>("ScreenGraph");
         prev = "";
         this.soundManager = soundManager;
     }

@@ -22,8 +22,8 @@ public sealed class PuzzleEmitter : Component
 
     protected override void Start()
     {
-        gimmickManager = Runtime.FindComponent<GimmickManager>("GimmickManager");
-        itemManager = Runtime.FindComponent<ItemManager>("ItemManager");
+        gimmickManager = this.FindComponent<GimmickManager>("GimmickManager");
+        itemManager = this.FindComponent<ItemManager>("ItemManager");
     }
 
     /// <summary>Called by the manager's solving step only.</summary>

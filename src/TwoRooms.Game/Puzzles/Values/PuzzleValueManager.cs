@@ -22,7 +22,7 @@ public sealed class PuzzleValueManager : PuzzleManager<PuzzleValue>
 
     protected override Dictionary<string, List<PuzzleValue>> CellsDic => puzzleValuesDic;
 
-    protected override PuzzleSave FindSave() => puzzleValueSave = Runtime.FindComponent<PuzzleValueSave>("Save");
+    protected override PuzzleSave FindSave() => puzzleValueSave = this.FindComponent<PuzzleValueSave>("Save");
 
     protected override void Restore(PuzzleValue cell) => cell.Clear();
 
