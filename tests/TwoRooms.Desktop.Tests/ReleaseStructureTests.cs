@@ -51,6 +51,11 @@ public sealed class ReleaseStructureTests(ReleaseBuild release)
             Assert.Contains(architecture, NativeBinary.MachOArchitectures(Path.Combine(contents, "MacOS", library)));
         }
 
+        // Apple silicon loads no unsigned code: every arm64 slice carries at least an ad-hoc signature.
+        var unsigned = Directory.GetFiles(Path.Combine(contents, "MacOS"))
+            .SelectMany(file => NativeBinary.MachOSlices(file).Where(s => s.Cpu == NativeBinary.MachOArm64 && !s.Signed).Select(_ => Path.GetFileName(file)));
+        Assert.Empty(unsigned);
+
         var icon = File.ReadAllBytes(Path.Combine(contents, "Resources", plist["CFBundleIconFile"]));
         Assert.Equal("icns"u8.ToArray(), icon[..4]);
         Assert.Equal(icon.Length, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(icon.AsSpan(4)));

@@ -17,8 +17,11 @@ public static class NativeBinary
         return (headers.CoffHeader.Machine, headers.PEHeader!.Subsystem, headers.PEHeader.Magic == PEMagic.PE32Plus);
     }
 
-    /// <summary>The CPU types a Mach-O file holds code for (one for a thin file, each slice of a universal one); empty when it is none.</summary>
-    public static IReadOnlyList<int> MachOArchitectures(string file)
+    /// <summary>
+    /// The slices of a Mach-O file (one for a thin file, each architecture of a universal one): the CPU
+    /// type and whether it carries a code signature (Apple silicon runs no unsigned code); empty when it is none.
+    /// </summary>
+    public static IReadOnlyList<(int Cpu, bool Signed)> MachOSlices(string file)
     {
         var bytes = File.ReadAllBytes(file);
         if (bytes.Length < 8)
@@ -27,13 +30,29 @@ public static class NativeBinary
         }
 
         var magic = BinaryPrimitives.ReadUInt32BigEndian(bytes);
-        if (magic == 0xCAFEBABE)
+        var offsets = magic == 0xCAFEBABE
+            ? Enumerable.Range(0, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(4))).Select(i => BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(8 + i * 20 + 8))).ToArray()
+            : magic == 0xCFFAEDFE ? [0] : []; // a 64-bit thin file, little-endian: feedfacf read backwards
+        return offsets.Select(at => (BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 4)), Signed(bytes, at))).ToList();
+    }
+
+    public static IReadOnlyList<int> MachOArchitectures(string file) => MachOSlices(file).Select(s => s.Cpu).ToList();
+
+    private static bool Signed(byte[] bytes, int slice)
+    {
+        const uint codeSignature = 0x1D;
+        var commands = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(slice + 16));
+        var at = slice + 32;
+        for (var i = 0; i < commands; i++)
         {
-            var count = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(4));
-            return Enumerable.Range(0, count).Select(i => BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(8 + i * 20))).ToList();
+            if (BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at)) == codeSignature)
+            {
+                return true;
+            }
+
+            at += BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 4));
         }
 
-        // A 64-bit thin file, little-endian: feedfacf read backwards.
-        return magic == 0xCFFAEDFE ? [BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4))] : [];
+        return false;
     }
 }
