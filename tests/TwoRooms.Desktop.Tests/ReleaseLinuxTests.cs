@@ -47,6 +47,18 @@ public sealed class ReleaseLinuxTests(ReleaseBuild release) : IDisposable
         Assert.Contains("\"begin\": 1", File.ReadAllText(Path.Combine(run.DataDir, "prefs.json")), StringComparison.Ordinal);
     }
 
+    [WindowFact(needsXvfb: true)]
+    public void The_trimmed_game_decodes_its_music_and_the_sound_device_plays_it()
+    {
+        using var display = XDisplay.StartXvfb();
+        var (folder, recording, environment) = SoundTests.Recorder();
+        using var run = HostRun.Start(display, SoundTests.MusicArguments, environment, folder, launcher: Path.Combine(Game, "two-rooms"));
+        Assert.Equal(0, run.WaitForExit());
+
+        SoundTests.AssertMusicHeard(recording);
+        Assert.DoesNotContain(run.ErrorLines, line => line.StartsWith("[error]", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_trimmed_game_loads_every_scene_and_template_and_tells_its_version()
     {
