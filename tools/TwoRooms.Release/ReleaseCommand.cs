@@ -92,7 +92,8 @@ public static class ReleaseCommand
         }
         finally
         {
-            Task.WaitAll(packing.Where(t => !t.IsCompleted).ToArray());
+            // Whatever stopped the run, no archive is still being written when it ends (a packing fault is reported above).
+            Task.WhenAll(packing).ContinueWith(_ => { }, TaskScheduler.Default).Wait();
             if (Directory.Exists(staging) && packing.All(t => t.IsCompletedSuccessfully) && packing.Count == options.Targets.Count)
             {
                 Directory.Delete(staging, recursive: true);
