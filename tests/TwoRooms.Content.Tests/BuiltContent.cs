@@ -14,6 +14,19 @@ public static class BuiltContent
     public static string Picture(string resourcePath) =>
         Path.Combine([Folder, "pictures", .. TwoRooms.Engine.Resources.ResourcePath.Split(resourcePath)]) + ".png";
 
+    /// <summary>A copy of the content sources in <paramref name="folder"/>, to change and build.</summary>
+    public static string CopySources(string folder)
+    {
+        foreach (var file in Directory.EnumerateFiles(Sources, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(folder, Path.GetRelativePath(Sources, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        return folder;
+    }
+
     /// <summary>Every file under a content folder, by its path relative to it.</summary>
     public static SortedDictionary<string, string> Files(string folder) => new(
         Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)

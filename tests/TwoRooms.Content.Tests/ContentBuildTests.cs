@@ -49,13 +49,7 @@ public sealed class ContentBuildTests : IDisposable
     [Fact]
     public void A_build_with_nothing_changed_makes_nothing_and_a_changed_view_redraws_only_its_own_pictures()
     {
-        var sources = Path.Combine(temp, "sources");
-        foreach (var file in Directory.EnumerateFiles(BuiltContent.Sources, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(sources, Path.GetRelativePath(BuiltContent.Sources, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
+        var sources = BuiltContent.CopySources(Path.Combine(temp, "sources"));
 
         var output = Path.Combine(temp, "content");
         new ContentBuilder(sources, output).Run();
@@ -64,12 +58,13 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal((0, 0), (again.Made, again.Output.Changed));
 
         // The screwdriver on the floor moves: the wall's picture, its two overlays, the moved one's
-        // packed form and the hotspot table are made again; only the moved overlay and its packed form change.
+        // packed form, the hotspot table and the table of device places are made again; only the
+        // moved overlay and its packed form change.
         var wall = Path.Combine(sources, "art", "TestRoom", "Home1.yaml");
         File.WriteAllText(wall, File.ReadAllText(wall).Replace("at: [570, 1620]", "at: [580, 1620]"));
         var moved = new ContentBuilder(sources, output);
         moved.Run();
-        Assert.Equal(5, moved.Made);
+        Assert.Equal(6, moved.Made);
         Assert.Equal(2, moved.Output.Changed);
     }
 }

@@ -1,17 +1,20 @@
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Core.Checks;
 using TwoRooms.Game.Core.Pictures;
+using TwoRooms.Game.Core.Views;
 
 namespace TwoRooms.Game.Tests;
 
 public class ContentTests
 {
     private static ContentReport Validate(HotspotTable hotspots) =>
-        new ContentValidator(TestRoom.ContentFolder, TestRoom.Catalog(), checks: GameChecks.With(hotspots))
-            .Validate(ResourcesFilePath.filePathDic.Values, "picture table");
+        new ContentValidator(TestRoom.ContentFolder, TestRoom.Catalog(), checks: GameChecks.With(hotspots, Placements))
+            .Validate(("picture table", ResourcesFilePath.filePathDic.Values), (PlacementTable.FileName, Placements.All.Select(p => p.Picture)));
+
+    private static readonly PlacementTable Placements = PlacementTable.Read(TestRoom.ContentFolder);
 
     [Fact]
-    public void Every_scene_and_every_row_of_the_picture_table_is_in_the_built_content_and_every_tap_area_lies_on_its_hotspot()
+    public void Every_scene_and_every_row_of_the_picture_table_is_in_the_built_content_and_every_tap_area_and_device_place_is_drawn()
     {
         var report = Validate(HotspotTable.Read(TestRoom.ContentFolder));
 
@@ -19,16 +22,16 @@ public class ContentTests
     }
 
     [Fact]
-    public void A_tap_area_off_its_drawn_hotspot_or_without_one_is_a_content_error_at_its_line_with_the_fix()
+    public void A_tap_area_without_its_drawn_hotspot_and_a_hotspot_naming_no_object_are_content_errors_at_their_lines()
     {
         var drawn = HotspotTable.Read(TestRoom.ContentFolder).All;
-        var moved = drawn.Select(h => h is { Scene: "TestRoom", Name: "Element1_1" } ? h with { Left = h.Left + 50 } : h).Where(h => h.Name != "Drawer");
+        var renamed = drawn.Select(h => h is { Scene: "TestRoom", Name: "Element1_1" } ? h with { Name = "Element1_9" } : h).Where(h => h.Name != "Drawer");
 
-        var problems = Validate(new HotspotTable(moved)).Problems.Select(p => p.ToString()).ToList();
+        var problems = Validate(new HotspotTable(renamed)).Problems.Select(p => p.ToString()).ToList();
 
-        Assert.Equal(2, problems.Count);
-        Assert.Matches(@"^scenes/TestRoom\.yaml:\d+: /HomeManager2D/Home1/Element1_1: BoxCollider2D: lies at \[80, 960, 400, 440\] px, " +
-            @"not over its hotspot \[130, 960, 400, 440\] in Home1 \(art/TestRoom/Home1\.yaml\); size: \[4, 4\.4\] and offset: \[-2\.1, -2\.2\] put it there$", problems[0]);
+        Assert.Equal(3, problems.Count);
+        Assert.Matches(@"^scenes/TestRoom\.yaml:\d+: /HomeManager2D/Home1: hotspots: hotspot 'Element1_9' drawn in Home1 \(art/TestRoom/Home1\.yaml\) names no object there$", problems[2]);
+        Assert.Matches(@"^scenes/TestRoom\.yaml:\d+: /HomeManager2D/Home1/Element1_1: BoxCollider2D: no hotspot 'Element1_1' is drawn in Home1 \(art/TestRoom/Home1\.yaml\)$", problems[0]);
         Assert.Matches(@"^scenes/TestRoom\.yaml:\d+: /HomeManager2D/Home1/Element1_2/Drawer: BoxCollider2D: no hotspot 'Drawer' is drawn in Element1_2", problems[1]);
         var line = int.Parse(problems[0].Split(':')[1]);
         Assert.Equal("- name: Element1_1", File.ReadAllLines(Path.Combine(TestRoom.ContentFolder, "scenes", "TestRoom.yaml"))[line - 1].Trim());

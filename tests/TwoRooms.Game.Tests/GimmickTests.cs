@@ -10,6 +10,19 @@ public class GimmickTests
     private static HeadlessHost AtTheBox(Engine.Persistence.PreferenceStore? store = null) =>
         TestRoom.Open(store).TapAll(["Element1_2"]);
 
+    [Fact]
+    public void A_name_tag_registered_twice_fails_while_the_gimmicks_are_collected_before_any_overlay()
+    {
+        var (host, first) = TestRoom.StartedWithARepeatedNameTag("Gimmick");
+
+        var gimmicks = host.Gimmicks();
+        Assert.Equal(first.Count + 1, gimmicks.gimmicks.Count);
+        Assert.Equal(first.Select(o => o.Name), gimmicks.gimmickDic.Keys);
+        Assert.Empty(gimmicks.gimmickScreenDic);
+        Assert.Empty(gimmicks.GameObject.Children);
+        Assert.Empty(gimmicks.GIMMICKDic);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

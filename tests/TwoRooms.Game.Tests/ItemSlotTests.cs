@@ -42,6 +42,22 @@ public class ItemSlotTests
         Assert.All(host.Bar().items, o => Assert.Same(host.Find("Canvas"), o.Parent));
     }
 
+    [Theory]
+    [InlineData("TestRoom")]
+    [InlineData("MenuTestRoom")]
+    [InlineData("PuzzleRoom")]
+    [InlineData("InteractionTestRoom")]
+    public void A_developer_key_puts_its_item_in_the_bar_of_every_room_with_one(string scene)
+    {
+        var host = TestRoom.Open(scene: scene);
+        host.Runtime.Application.DeveloperKeys = true;
+
+        host.PressKey(DeveloperKeys[0]);
+
+        Assert.Single(host.Bar().items);
+        Assert.DoesNotContain(host.Runtime.Log.Lines, l => l.Level == Engine.Logging.LogLevel.Error);
+    }
+
     /// <summary>
     /// With a full row the strip must be drawn before every slot, reach round each slot's icon, and
     /// leave the taps alone: between two slots the tap falls through it, on a slot it focuses the slot.

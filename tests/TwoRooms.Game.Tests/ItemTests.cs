@@ -8,6 +8,20 @@ public class ItemTests
     private static readonly string[] ScrewdriverObjects = ["Crowbar_HIGHPOLY0", "Crowbar_HIGHPOLY1", "Crowbar_HIGHPOLY2"];
 
     [Fact]
+    public void A_name_tag_registered_twice_fails_at_its_tap_area_with_the_earlier_items_registered_whole()
+    {
+        var (host, first) = TestRoom.StartedWithARepeatedNameTag("Item");
+
+        var items = host.Items();
+        Assert.Equal(first.Count + 1, items.items.Count);
+        Assert.Equal(first.Select(o => o.Name), items.colliderDic.Keys);
+        Assert.Equal(first.Select(o => o.Name), items.frozenDic.Keys);
+        Assert.Equal(first.Select(o => o.Name), items.itemScreenDic.Keys);
+        Assert.Equal(first.Select(o => o.Name), items.ITEMDic.Keys);
+        Assert.Contains(host.Runtime.Log.Lines, l => l.Level == Engine.Logging.LogLevel.Error && l.Text.Contains(first[0].Name, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Picking_up_an_item_hides_it_in_all_its_views_and_stores_it()
     {
         using var folder = new StoreFolder();

@@ -32,6 +32,15 @@ internal static class TestRoom
         return host.LoadScene(scene);
     }
 
+    /// <summary>The room started with a copy of its first active object tagged <paramref name="tag"/>, under the same name tag; the originals in scene order.</summary>
+    public static (HeadlessHost Host, List<Engine.Scenes.GameObject> Originals) StartedWithARepeatedNameTag(string tag)
+    {
+        var host = Load();
+        var originals = host.Runtime.FindAllWithTag(tag);
+        host.Runtime.Instantiate(originals[0]);
+        return (host.Step(), originals);
+    }
+
     public static T Get<T>(this HeadlessHost host, string objectName) where T : class =>
         host.Find(objectName).GetComponent<T>() ?? throw new InvalidOperationException($"'{objectName}' has no {typeof(T).Name}");
 

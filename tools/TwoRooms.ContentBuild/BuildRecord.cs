@@ -7,7 +7,7 @@ namespace TwoRooms.ContentBuild;
 
 /// <summary>
 /// What the last build made from what: for each output file, a digest of everything it was made
-/// from (the tool's code, its source files) and the file's length. An output whose
+/// from (the data the build reads besides its sources, its source files) and the file's length. An output whose
 /// digest and file are unchanged is not made again, so a build with nothing changed draws and
 /// synthesises nothing, and changing one view redraws only that view's pictures.
 /// </summary>
@@ -24,12 +24,12 @@ public sealed class BuildRecord
     private readonly ConcurrentDictionary<string, (string Digest, long Length)> current = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, byte[]> sourceDigests = new(StringComparer.Ordinal);
     private readonly string root;
-    private readonly string toolDigest;
+    private readonly string dataDigest;
 
-    public BuildRecord(string root, IEnumerable<Guid> toolVersions)
+    public BuildRecord(string root, IEnumerable<string> dataRead)
     {
         this.root = root;
-        toolDigest = Digest(string.Join('\n', toolVersions));
+        dataDigest = Digest(string.Join('\n', dataRead));
         previous = new(Read(Path.Combine(root, FileName), out previousWhole), StringComparer.Ordinal);
     }
 
@@ -37,12 +37,12 @@ public sealed class BuildRecord
     public int Made => made;
 
     /// <summary>
-    /// True when the sources and the tool are what the last build was made from and every file it
+    /// True when the sources and the data read are what the last build was made from and every file it
     /// made is still there: then nothing need even be read. Every recorded file is kept.
     /// </summary>
     public bool IsCurrent(OutputFolder folder, IEnumerable<string> sources)
     {
-        whole = Digest(toolDigest + string.Concat(sources.Select(s => s + Convert.ToHexString(SourceDigest(s)))));
+        whole = Digest(dataDigest + string.Concat(sources.Select(s => s + Convert.ToHexString(SourceDigest(s)))));
         if (whole != previousWhole || previous.IsEmpty ||
             previous.Any(e => new FileInfo(Path.Combine(root, e.Key)) is not { Exists: true } file || file.Length != e.Value.Length))
         {
@@ -62,7 +62,7 @@ public sealed class BuildRecord
     /// <summary>Makes <paramref name="output"/> with <paramref name="make"/> unless the last build made it from the same inputs.</summary>
     public void Make(OutputFolder folder, string output, IReadOnlyList<string> sources, Func<byte[]> make)
     {
-        var digest = Digest(toolDigest + output + string.Concat(sources.Select(s => Convert.ToHexString(SourceDigest(s)))));
+        var digest = Digest(dataDigest + output + string.Concat(sources.Select(s => Convert.ToHexString(SourceDigest(s)))));
         var file = Path.Combine(root, output);
         if (previous.TryGetValue(output, out var last) && last.Digest == digest && File.Exists(file) && new FileInfo(file).Length == last.Length)
         {

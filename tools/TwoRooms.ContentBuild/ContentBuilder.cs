@@ -18,7 +18,15 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
 {
     private static readonly string[] CopiedFolders = ["scenes", "templates"];
 
-    private readonly BuildRecord record = new(Path.GetFullPath(outputFolder), ToolVersions());
+    /// <summary>
+    /// Raised whenever a change to the build's code alters what it makes from the same sources: the
+    /// build keys its work on its sources and the data it reads, not on its own or the game's bytes,
+    /// so that an edit of code that draws nothing redraws nothing. A raise forgotten shows in the
+    /// content tests, whose fresh build then differs from the project's (2: the packed pictures' checksum).
+    /// </summary>
+    public const int DrawingVersion = 2;
+
+    private readonly BuildRecord record = new(Path.GetFullPath(outputFolder), DataRead());
 
     public OutputFolder Output { get; } = new(outputFolder);
 
@@ -57,7 +65,12 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
     public static List<Drawing> Drawings(string sourceFolder, ArtBook book, Fonts fonts)
     {
         var drawings = book.Drawings(ResourcesFilePath.filePathDic, fonts).ToList();
-        var described = drawings.Select(d => d.OutputFile).ToHashSet(StringComparer.Ordinal);
+        var described = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var drawing in drawings.Where(d => !described.Add(d.OutputFile)))
+        {
+            throw new ContentException($"{drawing.Sources[0]}: {drawing.OutputFile} is drawn twice (an overlay and a device place of one picture?)");
+        }
+
         var placeholderFile = Path.Combine(sourceFolder, "art", "placeholders.yaml");
         var art = DescriptionFile.Load<PlaceholderArt>(placeholderFile);
         var jobs = PictureList.Build(art, ResourcesFilePath.filePathDic).Where(j => !described.Contains(j.OutputFile)).ToList();
@@ -81,9 +94,10 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
                 record.Make(Output, RuntimePicture.HalfFile(drawing.OutputFile), [png], () => RuntimePicture.PackHalf(png));
             }
         });
-        var lines = book.Hotspots().Select(h => h.ToLine() + "\n")
-            .Prepend("# scene, view or overlay, object, left, top, width, height (pixels of the 1080x1920 picture, y down), description\n");
-        record.Make(Output, HotspotTable.FileName, book.SourceFiles, () => Encoding.UTF8.GetBytes(string.Concat(lines)));
+        record.Make(Output, DrawnHotspot.FileName, book.SourceFiles,
+            () => Encoding.UTF8.GetBytes(DrawnHotspot.Header + string.Concat(book.Hotspots().Select(h => h.ToLine()))));
+        record.Make(Output, PlacedState.FileName, book.SourceFiles,
+            () => Encoding.UTF8.GetBytes(PlacedState.Header + string.Concat(book.PlacedStates().Where(p => p.Follows != null).Select(p => p.ToLine(p.Follows!)))));
     }
 
     private void BuildSounds()
@@ -115,8 +129,8 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
         }
     }
 
-    /// <summary>The tool's own code and the game code it reads the picture table from: a new build of either redraws everything.</summary>
-    private static IEnumerable<Guid> ToolVersions() =>
-        new[] { typeof(ContentBuilder), typeof(ResourcesFilePath), typeof(TwoRooms.Engine.Resources.Picture) }
-            .Select(t => t.Assembly.ManifestModule.ModuleVersionId);
+    /// <summary>What the outputs are made from besides the sources: the drawing's version and the picture table's rows, which name the pictures.</summary>
+    private static IEnumerable<string> DataRead() =>
+        ResourcesFilePath.filePathDic.OrderBy(row => row.Key, StringComparer.Ordinal).Select(row => $"{row.Key}={row.Value}")
+            .Prepend($"drawing {DrawingVersion}");
 }

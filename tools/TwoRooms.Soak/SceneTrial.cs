@@ -7,6 +7,7 @@ using TwoRooms.Engine.Scenes;
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Core.Checks;
 using TwoRooms.Game.Core.Pictures;
+using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Story;
 
 namespace TwoRooms.Soak;
@@ -74,7 +75,7 @@ public sealed partial class SceneTrial : IDisposable
 
     private ContentValidator Validator() =>
         new(copy.Path, GameContent.Catalog(), new FolderPictureSource(Path.Combine(GameContent.Folder, "pictures")),
-            new RecordingAudioBackend(Path.Combine(GameContent.Folder, "sounds")), GameChecks.With(HotspotTable.Read(GameContent.Folder)), SceneEntry.Rule);
+            new RecordingAudioBackend(Path.Combine(GameContent.Folder, "sounds")), GameChecks.With(HotspotTable.Read(GameContent.Folder), PlacementTable.Read(GameContent.Folder)), SceneEntry.Rule);
 
     private string? Play(string scene, bool passedCheck)
     {

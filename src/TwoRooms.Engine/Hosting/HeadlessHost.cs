@@ -35,16 +35,22 @@ public sealed class HeadlessHost
 
     /// <summary>
     /// A host over a content folder as the build lays it out: scenes and templates from YAML,
-    /// pictures from pictures/, clips that exist only where sounds/ has the WAV file.
+    /// pictures from pictures/, clips that exist only where sounds/ has the WAV file; the
+    /// application's content path is the folder, so what the game reads beside the scenes is its own.
     /// </summary>
-    public static HeadlessHost ForContent(string contentRoot, ComponentCatalog catalog, PreferenceStore? store = null, Ads.AdSettings? ads = null, int width = 1080, int height = 1920) =>
-        new(new YamlSceneSource(contentRoot, catalog),
+    public static HeadlessHost ForContent(string contentRoot, ComponentCatalog catalog, PreferenceStore? store = null, Ads.AdSettings? ads = null, int width = 1080, int height = 1920)
+    {
+        var host = new HeadlessHost(
+            new YamlSceneSource(contentRoot, catalog),
             new FolderPictureSource(Path.Combine(contentRoot, "pictures")),
             store,
             ads,
             width,
             height,
             new RecordingAudioBackend(Path.Combine(contentRoot, "sounds")));
+        host.Runtime.Application.ContentPath = contentRoot;
+        return host;
+    }
 
     public Runtime Runtime { get; }
 

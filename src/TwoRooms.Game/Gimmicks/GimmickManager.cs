@@ -36,13 +36,19 @@ public sealed class GimmickManager : Component
     /// <summary>Called by the room's director, after the item manager and before the home manager.</summary>
     public void MyInit()
     {
-        TaggedOverlays.Register(this, "Gimmick", gimmicks, static g => g.GetNameTag(), gimmickScreenTemplate, OverlayDepth, gimmickScreenDic);
+        // A name tag registered twice fails here, before any overlay is made.
+        foreach (var gimmick in TaggedOverlays.Collect<Gimmick>(this, "Gimmick"))
+        {
+            gimmicks.Add(gimmick);
+            gimmickDic.Add(gimmick.GetNameTag(), gimmick);
+        }
+
         soundManager = this.FindComponent<SoundManager>("SoundManager");
         foreach (var gimmick in gimmicks)
         {
             var nameTag = gimmick.GetNameTag();
-            gimmickDic.Add(nameTag, gimmick);
             gimmick.MyInit(this, soundManager);
+            TaggedOverlays.AddOverlay(this, gimmickScreenTemplate, OverlayDepth, nameTag, gimmickScreenDic);
             enableDic.TryAdd(gimmick.GetGIMMICK(), false);
             GIMMICKDic.Add(nameTag, gimmick.GetGIMMICK());
         }

@@ -39,10 +39,11 @@ public sealed class ItemManager : Component
     /// <summary>Called by the room's director, after the screen graph and before the gimmick and home managers.</summary>
     public void MyInit()
     {
-        TaggedOverlays.Register(this, "Item", items, static i => i.GetNameTag(), itemScreenTemplate, OverlayDepth, itemScreenDic);
+        items.AddRange(TaggedOverlays.Collect<Item>(this, "Item"));
         soundManager = this.FindComponent<SoundManager>("SoundManager");
         foreach (var item in items)
         {
+            // A name tag registered twice fails at the first addition it reaches, the earlier items whole.
             var nameTag = item.GetNameTag();
             item.MyInit(this, soundManager);
             if (item.GetBoxCollider() is { } collider)
@@ -51,6 +52,7 @@ public sealed class ItemManager : Component
             }
 
             frozenDic.Add(nameTag, false);
+            TaggedOverlays.AddOverlay(this, itemScreenTemplate, OverlayDepth, nameTag, itemScreenDic);
             acquisitionDic.TryAdd(item.GetITEM(), false);
             enableDic.TryAdd(item.GetITEM(), true);
             ITEMDic.Add(nameTag, item.GetITEM());

@@ -38,7 +38,7 @@ public sealed class ContentValidatorTests
             .Damaged("pictures/Ui/Broken.png");
         var broken = $"picture 'Ui/Broken' cannot be read: {Path.Combine(content.Root, "pictures", "Ui", "Broken.png")}: no PNG header";
 
-        var report = new ContentValidator(content.Root, ContentFolder.Catalog()).Validate(["Ui/White", "Ui/Gone2", "Ui/Broken"], "table");
+        var report = new ContentValidator(content.Root, ContentFolder.Catalog()).Validate(("table", ["Ui/White", "Ui/Gone2", "Ui/Broken"]));
 
         string[] expected =
         [

@@ -1,11 +1,12 @@
 using TwoRooms.Engine.Resources;
 using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Core.Checks;
-using TwoRooms.Game.Puzzles.Groups;
+using TwoRooms.Game.Core.Pictures;
+using TwoRooms.Game.Core.Views;
 
 namespace TwoRooms.Game.Tests.Rooms;
 
-/// <summary>The validator's room and echo checks on a copy of room 1 with the faults a scene edit can bring in.</summary>
+/// <summary>The validator's room and device checks on a copy of room 1 with the faults a scene edit can bring in.</summary>
 public sealed class RoomCheckTests : IDisposable
 {
     private readonly string copy = Directory.CreateTempSubdirectory("tworooms-rooms-").FullName;
@@ -50,18 +51,32 @@ public sealed class RoomCheckTests : IDisposable
     }
 
     [Fact]
-    public void An_echo_of_a_cell_its_room_lacks_is_named()
+    public void A_device_place_following_a_cell_its_room_lacks_is_named()
     {
         var room = Path.Combine(copy, "scenes", "Room2.yaml");
-        File.WriteAllText(room, File.ReadAllText(room).Replace("group: Ches\n", "group: Chess\n", StringComparison.Ordinal));
+        File.WriteAllText(room, File.ReadAllText(room).Replace("- name: Ches\n", "- name: Chess\n", StringComparison.Ordinal));
 
-        var problems = Problems();
+        var problems = Problems().Where(p => p.Contains(": devices: ", StringComparison.Ordinal)).ToList();
 
-        Assert.NotEmpty(problems);
-        Assert.All(problems, p => Assert.Matches(@"^scenes/Room2\.yaml:\d+: /.+/\w+: CellEcho: echoes cell \d of ""Chess"", which its room lacks$", p));
+        Assert.Equal(8, problems.Count);
+        Assert.All(problems, p => Assert.Matches(@"^scenes/Room2\.yaml:\d+: /HomeManager2D/Home4(/Element4_2)?: devices: place ""ches\d*"" in (Home4|Element4_2) follows cell \d of ""Ches"", which the scene lacks$", p));
+    }
+
+    [Fact]
+    public void A_tap_area_rectangle_the_scene_writes_over_its_drawn_hotspot_is_named_at_its_line()
+    {
+        var room = Path.Combine(copy, "scenes", "Room1.yaml");
+        var lines = File.ReadAllLines(room).ToList();
+        var at = lines.FindIndex(l => l.Trim() == "- name: Element1_1");
+        lines.Insert(lines.FindIndex(at, l => l.Trim() == "- type: BoxCollider2D") + 1, "                size: [3, 8]");
+        File.WriteAllLines(room, lines);
+
+        var problem = Assert.Single(Problems());
+
+        Assert.Equal($"scenes/Room1.yaml:{at + 5}: /HomeManager2D/Home1/Element1_1: BoxCollider2D.size: is written twice: the hotspot 'Element1_1' drawn in Home1 (art/Room1/Home1.yaml) gives the tap area", problem);
     }
 
     private List<string> Problems() =>
-        new ContentValidator(copy, TestRoom.Catalog(), new FolderPictureSource(TestRoom.PictureFolder), checks: [new RoomCheck(), new EchoCheck()])
+        new ContentValidator(copy, TestRoom.Catalog(), new FolderPictureSource(TestRoom.PictureFolder), checks: [new RoomCheck(), new ArtCheck(HotspotTable.Read(TestRoom.ContentFolder), PlacementTable.Read(TestRoom.ContentFolder))])
             .Validate().Problems.Select(p => p.ToString()).Where(p => p.StartsWith("scenes/Room", StringComparison.Ordinal)).ToList();
 }

@@ -6,7 +6,7 @@ namespace TwoRooms.ContentBuild.Art;
 
 /// <summary>
 /// One image for reviewing the art: every described view, scene by scene (walls first), with its
-/// hotspots outlined and each of its overlays laid over it beside it; a view and its overlays stay
+/// hotspots outlined and each of its overlays and device states laid over it beside it; a view and its overlays stay
 /// on one line. Then the kit's pictures and icons.
 /// </summary>
 public static class ContactSheet
@@ -93,6 +93,8 @@ public static class ContactSheet
         [
             new Cell(view, picture, null, view.Name),
             .. view.Art.Overlays.Select(o => new Cell(view, picture, drawings[ArtBook.OutputFile(ResourcesFilePath.filePathDic, o.Value.Picture ?? o.Key, set)], o.Key)),
+            .. book.PlacedStates().Where(p => p.Owner.Scene == view.Scene && p.View == view.Name)
+                .Select(p => new Cell(view, picture, drawings[ArtBook.OutputFile(ResourcesFilePath.filePathDic, p.Path, set)], $"{p.PlaceName}/{p.State}")),
         ];
     }
 
@@ -132,7 +134,7 @@ public static class ContactSheet
             return (drawing.OutputFile, Image: SKImage.FromBitmap(small));
         }).ToDictionary(t => t.OutputFile, t => t.Image, StringComparer.Ordinal);
 
-    private static void Outline(SKCanvas canvas, IEnumerable<Hotspot> hotspots, SKRect area)
+    private static void Outline(SKCanvas canvas, IEnumerable<DrawnHotspot> hotspots, SKRect area)
     {
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, Color = new SKColor(0x20, 0xE0, 0xFF) };
         foreach (var h in hotspots)

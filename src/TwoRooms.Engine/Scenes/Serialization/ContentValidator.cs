@@ -25,10 +25,10 @@ public sealed class ContentValidator(
     IReadOnlyList<ISceneCheck>? checks = null, SceneEntryRule? entry = null)
 {
     /// <summary>
-    /// Checks the files, and also that each of <paramref name="extraPictures"/> (say the game's
-    /// picture table) exists; those are reported as "<paramref name="extraPicturesSource"/>:row".
+    /// Checks the files, and also that each picture of the <paramref name="pictureLists"/> (say the
+    /// game's picture table) exists and can be shown; those are reported as "source:row".
     /// </summary>
-    public ContentReport Validate(IEnumerable<string>? extraPictures = null, string extraPicturesSource = "pictures")
+    public ContentReport Validate(params (string Source, IEnumerable<string> Paths)[] pictureLists)
     {
         var assets = new CheckedAssets(
             pictures ?? new FolderPictureSource(Path.Combine(contentRoot, "pictures")),
@@ -61,13 +61,16 @@ public sealed class ContentValidator(
             session.Template(template);
         }
 
-        var row = 0;
-        foreach (var path in extraPictures ?? [])
+        foreach (var (source, paths) in pictureLists)
         {
-            row++;
-            if (PictureProblem(assets, path) is { } problem)
+            var row = 0;
+            foreach (var path in paths)
             {
-                problems.Add(extraPicturesSource, row, null, "picture", problem);
+                row++;
+                if (PictureProblem(assets, path) is { } problem)
+                {
+                    problems.Add(source, row, null, "picture", problem);
+                }
             }
         }
 

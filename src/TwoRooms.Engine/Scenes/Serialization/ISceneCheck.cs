@@ -34,4 +34,10 @@ public sealed class CheckedScene
         var (file, line) = build.Session.Sites?.Of(o, field) ?? (build.File, 0);
         build.Session.Problems.Add(file, line, o, field, message);
     }
+
+    /// <summary>A problem of the scene as a whole (something it lacks), at its file's first line.</summary>
+    public void Problem(string field, string message) => build.Session.Problems.Add(build.File, 0, null, field, message);
+
+    /// <summary>Whether a file writes <paramref name="field"/> of <paramref name="o"/> itself (an object key, or "Type.field").</summary>
+    public bool Writes(GameObject o, string field) => build.Session.Sites?.Writes(o, field) ?? false;
 }

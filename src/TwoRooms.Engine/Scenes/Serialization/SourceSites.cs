@@ -20,6 +20,9 @@ internal sealed class SourceSites
     public (string File, int Line)? Of(GameObject owner, string field) =>
         keys.TryGetValue((owner, field), out var site) ? site : OfObject(owner);
 
+    /// <summary>Whether a file writes the field of that object itself.</summary>
+    public bool Writes(GameObject owner, string field) => keys.ContainsKey((owner, field));
+
     /// <summary>The component's entry, else its object's site.</summary>
     public (string File, int Line)? Of(Component component) =>
         components.TryGetValue((component.GameObject, component.GetType()), out var site) ? site : OfObject(component.GameObject);

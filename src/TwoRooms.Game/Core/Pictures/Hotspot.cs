@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using TwoRooms.Engine;
+using TwoRooms.Engine.Rendering;
 
 namespace TwoRooms.Game.Core.Pictures;
 
@@ -10,33 +12,14 @@ namespace TwoRooms.Game.Core.Pictures;
 /// </summary>
 public sealed record Hotspot(string Scene, string Holder, string Name, float Left, float Top, float Width, float Height, string Source)
 {
-    /// <summary>The view picture is centred on the world origin, 100 pixels to a unit.</summary>
-    public const float PixelsPerUnit = 100, PictureWidth = 1080, PictureHeight = 1920;
-
+    /// <summary>The view picture is centred on the world origin, at the drawing's pixels per unit.</summary>
     public Vector2 WorldCentre => new(
-        (Left + Width / 2 - PictureWidth / 2) / PixelsPerUnit,
-        (PictureHeight / 2 - Top - Height / 2) / PixelsPerUnit);
+        (Left + Width / 2 - Screen.DefaultDesignWidth / 2f) / DrawList.PixelsPerUnit,
+        (Screen.DefaultDesignHeight / 2f - Top - Height / 2) / DrawList.PixelsPerUnit);
 
-    public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+    public Vector2 WorldSize => new Vector2(Width, Height) / DrawList.PixelsPerUnit;
 
-    /// <summary>The rectangle in pixels whose world centre and size are given.</summary>
-    public static (float Left, float Top, float Width, float Height) PixelsOf(Vector2 centre, Vector2 size) => (
-        centre.X * PixelsPerUnit + PictureWidth / 2 - size.X * PixelsPerUnit / 2,
-        PictureHeight / 2 - centre.Y * PixelsPerUnit - size.Y * PixelsPerUnit / 2,
-        size.X * PixelsPerUnit,
-        size.Y * PixelsPerUnit);
-
-    public string Rect => Format(Left, Top, Width, Height);
-
-    public static string Format(params float[] values) =>
-        "[" + string.Join(", ", values.Select(v => MathF.Round(v, 2).ToString(CultureInfo.InvariantCulture))) + "]";
-
-    /// <summary>One tab-separated line of the hotspot file the content build writes.</summary>
-    public string ToLine() => string.Join('\t',
-        Scene, Holder, Name,
-        Left.ToString(CultureInfo.InvariantCulture), Top.ToString(CultureInfo.InvariantCulture),
-        Width.ToString(CultureInfo.InvariantCulture), Height.ToString(CultureInfo.InvariantCulture), Source);
-
+    /// <summary>One tab-separated line of the hotspot file the content build writes: scene, holder, name, left, top, width, height, source.</summary>
     public static Hotspot? Parse(string line)
     {
         var f = line.Split('\t');

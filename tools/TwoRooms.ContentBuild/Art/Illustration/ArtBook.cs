@@ -1,7 +1,6 @@
 using System.Globalization;
 using SkiaSharp;
 using TwoRooms.Engine.Resources;
-using TwoRooms.Game.Core.Pictures;
 
 namespace TwoRooms.ContentBuild.Art.Illustration;
 
@@ -16,8 +15,9 @@ public sealed record ViewFile(string Scene, string Source, string FullPath, View
 
 /// <summary>
 /// Every illustration the sources describe: content/art/kit.yaml and one file per view under
-/// content/art/&lt;Scene&gt;/. It lists the pictures to draw (views, their overlays, the kit's
-/// pictures and item icons) and the hotspots drawn with them.
+/// content/art/&lt;Scene&gt;/. It lists the pictures to draw (views, their overlays, the states of
+/// their devices at every place, the kit's pictures and item icons), the hotspots drawn with them
+/// and which state each device picture stands for.
 /// </summary>
 public sealed class ArtBook(string kitSource, Kit kit, IReadOnlyList<ViewFile> views)
 {
@@ -68,6 +68,15 @@ public sealed class ArtBook(string kitSource, Kit kit, IReadOnlyList<ViewFile> v
             }
         }
 
+        foreach (var placed in PlacedStates())
+        {
+            var owner = placed.Owner;
+            var painter = PainterFor(owner.Art.Palette, owner.Art.Parts, fonts, owner.Source);
+            var set = Kit.PictureSets.Contains(owner.Scene) ? owner.Scene : null;
+            yield return new Drawing(OutputFile(table, placed.Path, set), ViewSize[0], ViewSize[1], PictureKind.Trimmed, [owner.FullPath, kitSource],
+                canvas => painter.Draw(canvas, [placed.Layer], $"{owner.Source}: devices: {placed.PlaceName} in {placed.View}, state {placed.State}"));
+        }
+
         foreach (var (name, picture) in Kit.Pictures)
         {
             var painter = PainterFor(picture.Palette, [], fonts, KitFile);
@@ -91,8 +100,12 @@ public sealed class ArtBook(string kitSource, Kit kit, IReadOnlyList<ViewFile> v
         }
     }
 
+    /// <summary>Every state of every device at every place, scene by scene, in file order.</summary>
+    public IEnumerable<PlacedState> PlacedStates() =>
+        Views.GroupBy(v => v.Scene).SelectMany(scene => PlacedState.Of(scene.ToList()));
+
     /// <summary>Every hotspot drawn, in file order: the views' own, then their overlays'.</summary>
-    public IEnumerable<Hotspot> Hotspots()
+    public IEnumerable<DrawnHotspot> Hotspots()
     {
         foreach (var view in Views)
         {
@@ -111,7 +124,7 @@ public sealed class ArtBook(string kitSource, Kit kit, IReadOnlyList<ViewFile> v
         }
     }
 
-    private static IEnumerable<Hotspot> Read(ViewFile view, string holder, Dictionary<string, object> hotspots)
+    private static IEnumerable<DrawnHotspot> Read(ViewFile view, string holder, Dictionary<string, object> hotspots)
     {
         foreach (var (name, value) in hotspots)
         {
@@ -119,7 +132,7 @@ public sealed class ArtBook(string kitSource, Kit kit, IReadOnlyList<ViewFile> v
             foreach (var rect in rects)
             {
                 var r = Numbers(rect, $"{view.Source}: hotspots: {name}");
-                yield return new Hotspot(view.Scene, holder, name, r[0], r[1], r[2], r[3], view.Source);
+                yield return new DrawnHotspot(view.Scene, holder, name, r[0], r[1], r[2], r[3], view.Source);
             }
         }
     }

@@ -81,6 +81,9 @@ public sealed class ViewArt : PictureArt
     public Dictionary<string, object> Hotspots { get; set; } = [];
 
     public Dictionary<string, OverlayArt> Overlays { get; set; } = [];
+
+    /// <summary>The devices this file describes, with every place a view of its room shows them.</summary>
+    public Dictionary<string, Device> Devices { get; set; } = [];
 }
 
 /// <summary>An overlay: drawn in the view's full-size geometry, then trimmed to what it draws.</summary>
@@ -140,4 +143,13 @@ public sealed class Layer
     public string? Shadow { get; set; }
 
     public float[]? Repeat { get; set; }
+
+    /// <summary>A copy whose texts, and those of its group, read <paramref name="state"/> for "{state}".</summary>
+    public Layer Named(string state)
+    {
+        var copy = (Layer)MemberwiseClone();
+        copy.Text = Text?.Replace("{state}", state, StringComparison.Ordinal);
+        copy.Group = Group?.Select(l => l.Named(state)).ToList();
+        return copy;
+    }
 }

@@ -3,7 +3,7 @@ using TwoRooms.Walkthroughs;
 namespace TwoRooms.Game.Tests.Rooms;
 
 /// <summary>Room 2 played as its walkthrough, headless, after room 1's.</summary>
-public class Room2Tests
+public class Room2WalkthroughTests
 {
     [Fact]
     public void The_walkthrough_after_room_1_leaves_room_2_for_the_ending()

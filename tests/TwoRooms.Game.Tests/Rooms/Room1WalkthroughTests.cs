@@ -3,7 +3,7 @@ using TwoRooms.Walkthroughs;
 namespace TwoRooms.Game.Tests.Rooms;
 
 /// <summary>Room 1 played as its walkthrough, headless, from the title's new game.</summary>
-public class Room1Tests
+public class Room1WalkthroughTests
 {
     [Fact]
     public void The_walkthrough_leaves_room_1_for_room_2_and_a_continue_then_forwards_there_at_once()
