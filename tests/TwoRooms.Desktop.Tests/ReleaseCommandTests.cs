@@ -28,25 +28,16 @@ public sealed class ReleaseCommandTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(folder));
     }
 
-    [Fact]
-    public void A_version_the_changelog_has_no_entry_for_is_refused_in_one_line_and_no_archive_is_left()
+    [Theory]
+    [InlineData("--version 9.9.9", "CHANGELOG.md has no entry \"## 9.9.9 (YYYY-MM-DD)\" for the version being released")]
+    [InlineData("--only linux-x64 --runtime 10.0.999", "the runtime pack Microsoft.NETCore.App.Runtime.linux-x64 10.0.999 for linux-x64 could not be restored")]
+    public void What_the_release_cannot_be_made_of_is_named_in_one_line_and_no_archive_is_left(string arguments, string reason)
     {
-        var (code, _, errors) = ReleaseBuild.Run("--version", "9.9.9", "--out", folder);
+        var (code, _, errors) = ReleaseBuild.Run([.. arguments.Split(' '), "--out", folder]);
 
         Assert.Equal(ReleaseCommand.Failed, code);
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Equal("TwoRooms.Release: CHANGELOG.md has no entry \"## 9.9.9 (YYYY-MM-DD)\" for the version being released", line);
-        Assert.Empty(Directory.GetFiles(folder));
-    }
-
-    [Fact]
-    public void A_runtime_pack_that_cannot_be_restored_is_named_in_one_line_and_no_archive_is_left()
-    {
-        var (code, _, errors) = ReleaseBuild.Run("--only", "linux-x64", "--runtime", "10.0.999", "--out", folder);
-
-        Assert.Equal(ReleaseCommand.Failed, code);
-        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.StartsWith("TwoRooms.Release: the runtime pack Microsoft.NETCore.App.Runtime.linux-x64 10.0.999 for linux-x64 could not be restored", line);
+        Assert.StartsWith($"TwoRooms.Release: {reason}", line);
         Assert.Empty(Directory.GetFiles(folder));
     }
 
