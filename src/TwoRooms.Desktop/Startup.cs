@@ -122,6 +122,7 @@ public static class Startup
         var settings = PreferenceStore.Open(data.SettingsFile, log);
         Define.Configure(AdUnitConfig.Read(data.Path, log));
         DisplayCheck.Ensure();
+        Sdl.NameWindowClass();
         using var game = new DesktopGame(options, log, store, settings, data.Path);
         try
         {

@@ -14,8 +14,6 @@ public static class BuiltContent
     public static string Picture(string resourcePath) =>
         Path.Combine([Folder, "pictures", .. TwoRooms.Engine.Resources.ResourcePath.Split(resourcePath)]) + ".png";
 
-    public static string Sound(string clipPath) => Path.Combine(Folder, "sounds", clipPath + ".wav");
-
     /// <summary>A copy of the content sources in <paramref name="folder"/>, to change and build.</summary>
     public static string CopySources(string folder)
     {

@@ -15,10 +15,11 @@ public class SoundTests
     [Theory]
     [MemberData(nameof(Music))]
     [MemberData(nameof(Effects))]
-    public void EverySoundIsAudibleMonoPcmAt44100(string clip)
+    public void EverySoundIsAudibleAndUnclippedMonoEffectsAsPcmAt44100MusicAsOpusAt48000(string clip)
     {
-        var wave = Wave.Read(BuiltContent.Sound(clip));
-        Assert.Equal((1, 1, 44100, 16), (wave.Format, wave.Channels, wave.SampleRate, wave.BitsPerSample));
+        var wave = Wave.OfClip(clip);
+        var music = MusicClips.Contains(clip);
+        Assert.Equal(music ? (0, 1, 48000, 16) : (1, 1, 44100, 16), (wave.Format, wave.Channels, wave.SampleRate, wave.BitsPerSample));
         Assert.True(Rms(wave.Samples) > 300, $"{clip} is (nearly) silent");
         Assert.True(wave.Samples.Max(s => Math.Abs((int)s)) < 32000, $"{clip} is clipped");
     }
@@ -27,7 +28,7 @@ public class SoundTests
     [MemberData(nameof(Effects))]
     public void EffectsAreShortAndEndInSilence(string clip)
     {
-        var wave = Wave.Read(BuiltContent.Sound(clip));
+        var wave = Wave.OfClip(clip);
         Assert.InRange(wave.Seconds, 0.05, 2.0);
         Assert.InRange(wave.Samples[^1], -30, 30);
         Assert.InRange(wave.Samples[0], -30, 30);
@@ -37,10 +38,10 @@ public class SoundTests
     [MemberData(nameof(Music))]
     public void MusicLoopsForOverAMinuteWithoutASeam(string clip)
     {
-        var wave = Wave.Read(BuiltContent.Sound(clip));
+        var wave = Wave.OfClip(clip);
         Assert.InRange(wave.Seconds, 60, 90);
 
-        // The step from the last sample back to the first is no bigger than the steps inside the track.
+        // The step from the last sample back to the first (the decoded round as it plays, round after round) is no bigger than the steps inside the track.
         var steps = wave.Samples.Zip(wave.Samples.Skip(1), (a, b) => Math.Abs(b - a)).Order().ToArray();
         var typicalLargeStep = steps[(int)(steps.Length * 0.99)];
         Assert.True(Math.Abs(wave.Samples[0] - wave.Samples[^1]) <= typicalLargeStep,
@@ -50,7 +51,7 @@ public class SoundTests
     [Fact]
     public void TheMusicSitsUnderEveryEffect()
     {
-        double Peak(string clip) => Wave.Read(BuiltContent.Sound(clip)).Samples.Max(s => Math.Abs((int)s)) / 32767.0;
+        double Peak(string clip) => Wave.OfClip(clip).Samples.Max(s => Math.Abs((int)s)) / 32767.0;
         var music = MusicClips.ToDictionary(c => c, Peak);
         var effects = EffectClips.ToDictionary(c => c, Peak);
 
@@ -62,7 +63,7 @@ public class SoundTests
     public void NoTwoSoundsAreAlike()
     {
         var clips = MusicClips.Concat(EffectClips).ToList();
-        var samples = clips.ToDictionary(c => c, c => Wave.Read(BuiltContent.Sound(c)).Samples);
+        var samples = clips.ToDictionary(c => c, c => Wave.OfClip(c).Samples);
         var alike = from a in clips
             from b in clips
             where string.CompareOrdinal(a, b) < 0 && Similarity(samples[a], samples[b]) > 0.9

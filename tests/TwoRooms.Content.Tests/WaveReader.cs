@@ -8,6 +8,25 @@ public sealed record Wave(int Format, int Channels, int SampleRate, int BitsPerS
 {
     public double Seconds => (double)Samples.Length / SampleRate;
 
+    /// <summary>
+    /// A built clip's samples as the game plays them: a WAV file read, or the music's Opus loop
+    /// decoded for one round (Format 0, 48 kHz).
+    /// </summary>
+    public static Wave OfClip(string clipPath)
+    {
+        var file = TwoRooms.Engine.Audio.SoundFiles.FileOf(Path.Combine(BuiltContent.Folder, "sounds"), clipPath);
+        if (!file.EndsWith(TwoRooms.Engine.Audio.OpusLoop.Extension, StringComparison.Ordinal))
+        {
+            return Read(file);
+        }
+
+        var loop = TwoRooms.Engine.Audio.OpusLoop.Read(File.ReadAllBytes(file));
+        var round = loop.DecodeRound();
+        var samples = new short[round.Length / 2];
+        Buffer.BlockCopy(round, 0, samples, 0, round.Length);
+        return new Wave(0, loop.Channels, TwoRooms.Engine.Audio.OpusLoop.SampleRate, 16, samples);
+    }
+
     public static Wave Read(string file)
     {
         var bytes = File.ReadAllBytes(file);

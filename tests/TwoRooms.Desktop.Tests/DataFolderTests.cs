@@ -11,6 +11,9 @@ public sealed class DataFolderTests(SharedDisplay shared) : IClassFixture<Shared
     {
         using var first = HostRun.Start(shared.Display, [.. SampleScene.Arguments, "--frames", "3600"]);
         first.WaitForLine("First frame after");
+        // the log hears a line on standard error a moment before it reaches the file
+        var log = Path.Combine(first.DataDir, "two-rooms.log");
+        Assert.True(SpinWait.SpinUntil(() => File.ReadAllText(log).Contains("First frame after"), TimeSpan.FromSeconds(10)));
         var before = Snapshot(first.DataDir);
 
         using (var second = HostRun.Start(shared.Display, ["--data-dir", first.DataDir, .. SampleScene.Arguments, "--frames", "3"], quiet: true))

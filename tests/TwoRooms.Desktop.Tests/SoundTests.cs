@@ -38,9 +38,18 @@ public sealed class SoundTests(SharedDisplay shared) : IClassFixture<SharedDispl
     public void The_music_goes_on_playing_long_after_the_start_of_its_stream()
     {
         var (folder, recording, environment) = Recorder();
-        using var run = HostRun.Start(shared.Display, ["--scene", "TestRoom", "--window", "540x960", "--frames", "240"], environment, folder);
+        using var run = HostRun.Start(shared.Display, MusicArguments, environment, folder);
         Assert.Equal(0, run.WaitForExit());
 
+        AssertMusicHeard(recording);
+    }
+
+    /// <summary>The test room's music for four seconds of frames, in a window of the default size.</summary>
+    internal static readonly string[] MusicArguments = ["--scene", "TestRoom", "--window", "540x960", "--frames", "240"];
+
+    /// <summary>Three whole seconds of audible music from its first sound on.</summary>
+    internal static void AssertMusicHeard(string recording)
+    {
         var heard = WaveRecording.Read(recording);
         var onset = Array.FindIndex(heard.Magnitudes, m => m > Silence);
         Assert.True(onset >= 0, "no music was heard");
@@ -54,7 +63,7 @@ public sealed class SoundTests(SharedDisplay shared) : IClassFixture<SharedDispl
     }
 
     /// <summary>A scratch folder with OpenAL Soft's wave writer set up to record into heard.wav there.</summary>
-    private static (string Folder, string Recording, Dictionary<string, string> Environment) Recorder()
+    internal static (string Folder, string Recording, Dictionary<string, string> Environment) Recorder()
     {
         var folder = Directory.CreateTempSubdirectory("tworooms-sound-").FullName;
         var recording = Path.Combine(folder, "heard.wav");

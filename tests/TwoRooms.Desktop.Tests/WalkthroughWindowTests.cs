@@ -45,6 +45,6 @@ public sealed class WalkthroughWindowTests(SharedDisplay shared) : IClassFixture
         var store = File.ReadAllText(Path.Combine(run.DataDir, "prefs.json"));
         Assert.Contains("\"begin\": 1", store, StringComparison.Ordinal);
         Assert.DoesNotContain("MAGATAMA_DOOR", store, StringComparison.Ordinal);
-        Assert.Equal(10, Directory.GetFiles(WindowWalk.Artefacts, "room*.png").Length);
+        Assert.Equal(12, Directory.GetFiles(WindowWalk.Artefacts, "room*.png").Length);
     }
 }

@@ -72,4 +72,29 @@ public sealed class WindowTests(SharedDisplay shared) : IClassFixture<SharedDisp
         Assert.Single(run.ErrorLines, l => l.StartsWith("no sound:", StringComparison.Ordinal));
         Assert.DoesNotContain(run.ErrorLines, l => l.TrimStart().StartsWith("at ", StringComparison.Ordinal));
     }
+
+    [WindowFact]
+    public void The_window_carries_the_game_s_icon_and_the_class_its_desktop_entry_names()
+    {
+        using var run = HostRun.Start(shared.Display, [.. SampleScene.Arguments, "--frames", "3600"]);
+        run.WaitForLine("First frame after");
+        var window = run.WindowId(shared.Display);
+        var windowClass = Tools.Xprop(shared.Display, "-id", window, "WM_CLASS");
+        var icon = Tools.Xprop(shared.Display, "-id", window, "-notype", "-f", "_NET_WM_ICON", "32c", " = $0+", "_NET_WM_ICON").Split('=')[1]
+            .Split(',').Select(value => uint.Parse(value.Trim())).ToArray();
+        Assert.Equal(0, run.Quit());
+
+        Assert.Contains("\"two-rooms\", \"two-rooms\"", windowClass);
+        var drawn = Rgba.Read(Path.Combine(HostRun.ContentFolder, "icon", "two-rooms-128.png"));
+        Assert.Equal([(uint)drawn.Width, (uint)drawn.Height], icon[..2]);
+        var wrong = Enumerable.Range(0, drawn.Width * drawn.Height)
+            .Where(i => !Near(icon[2 + i], drawn[i % drawn.Width, i / drawn.Width]))
+            .Select(i => $"({i % drawn.Width}, {i / drawn.Width}): window {icon[2 + i]:X8}, drawn {drawn[i % drawn.Width, i / drawn.Width]}").ToList();
+        Assert.True(wrong.Count == 0, $"{wrong.Count} icon pixels differ, first {string.Join("; ", wrong.Take(5))}");
+    }
+
+    /// <summary>An X icon pixel (alpha, red, green, blue from the top byte down) against straight RGBA.</summary>
+    private static bool Near(uint argb, (byte R, byte G, byte B, byte A) drawn) =>
+        Math.Abs((int)(argb >> 24) - drawn.A) <= 2 && (drawn.A == 0 || (
+            Math.Abs((int)((argb >> 16) & 0xFF) - drawn.R) <= 2 && Math.Abs((int)((argb >> 8) & 0xFF) - drawn.G) <= 2 && Math.Abs((int)(argb & 0xFF) - drawn.B) <= 2));
 }

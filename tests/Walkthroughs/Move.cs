@@ -27,7 +27,7 @@ public enum MoveKind
 /// tests and the window tests play the same steps, each in its own way.
 /// </summary>
 internal sealed record Move(MoveKind Kind, string Target = "", int Index = 0, int Times = 1, ITEM Item = ITEM.NONE,
-    GIMMICK? Gimmick = null, ITEM[]? Items = null, ITEM Consumes = ITEM.NONE)
+    GIMMICK? Gimmick = null, ITEM[]? Items = null, ITEM Consumes = ITEM.NONE, bool AtOnce = false)
 {
     /// <summary>Taps the hotspot of a close-up in the current view; the close-up is shown.</summary>
     public static Move Enter(string view) => new(MoveKind.Enter, view);
@@ -64,6 +64,9 @@ internal sealed record Move(MoveKind Kind, string Target = "", int Index = 0, in
 
     /// <summary>A key moment: the window tests keep a screenshot of it under this name.</summary>
     public static Move Snap(string name) => new(MoveKind.Snap, name);
+
+    /// <summary>A key moment that passes (a door opening as the white comes up): its screenshot is taken without waiting for the frames to settle.</summary>
+    public static Move SnapAtOnce(string name) => new(MoveKind.Snap, name, AtOnce: true);
 
     public override string ToString() => Kind switch
     {

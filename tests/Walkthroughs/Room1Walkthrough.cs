@@ -75,7 +75,7 @@ internal static class Room1Walkthrough
         // The door.
         Enter("Element1_1"), Enter("Element1_1_1"),
         Focus(ITEM.MAGATAMA_ITEM), Use("magatama50", GIMMICK.MAGATAMA_DOOR), Snap("room1-5-door"),
-        Focus(ITEM.MAGATAMA_BLACK_ITEM), Use("magatamaBlackA0", GIMMICK.MAGATAMA_BLACK),
+        Focus(ITEM.MAGATAMA_BLACK_ITEM), Use("magatamaBlackA0", GIMMICK.MAGATAMA_BLACK), SnapAtOnce("room1-6-door-open"),
     ];
 
     /// <summary>Places in the walkthrough where the player stands on Home1, where a continued game starts too.</summary>

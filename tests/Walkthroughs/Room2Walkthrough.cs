@@ -54,12 +54,12 @@ internal static class Room2Walkthrough
         Back("Element3_2_1"), Back("Element3_2"), Back("Home3"),
         // The blue box, its colours from the marbles: the key.
         Enter("Element3_1"), Enter("Element3_1_2"),
-        Dial("Key", 0, 1), Dial("Key", 1, 2), Dial("Key", 2, 3), Dial("Key", 3, 4),
+        Dial("Key", 0, 1), Dial("Key", 1, 3), Dial("Key", 2, 2), Dial("Key", 3, 4),
         Done(GIMMICK.KEY_BOX), Snap("room2-5-key"),
         Take("uploads_files_179010_Worn_Key3", ITEM.KEY_ITEM),
         Back("Element3_1"), Back("Home3"), TurnLeft("Home5"),
         // The exit.
-        Enter("Element5_1"), Focus(ITEM.KEY_ITEM), Tap("KeyCollider"),
+        Enter("Element5_1"), Focus(ITEM.KEY_ITEM), Tap("KeyCollider"), SnapAtOnce("room2-6-door-open"),
     ];
 
     /// <summary>Places in the walkthrough where the player stands on Home3, where a continued game starts too.</summary>

@@ -3,6 +3,8 @@ using System.Text;
 using TwoRooms.ContentBuild.Art;
 using TwoRooms.ContentBuild.Art.Illustration;
 using TwoRooms.ContentBuild.Audio;
+using TwoRooms.ContentBuild.Icons;
+using TwoRooms.Engine.Audio;
 using TwoRooms.Game.Core.Pictures;
 
 namespace TwoRooms.ContentBuild;
@@ -45,13 +47,14 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
 
         var pictures = Task.Run(BuildPictures);
         var sounds = Task.Run(BuildSounds);
+        var icons = Task.Run(BuildIcons);
         foreach (var folder in CopiedFolders)
         {
             CopyYaml(folder);
         }
 
-        Task.WaitAll(pictures, sounds);
-        foreach (var folder in CopiedFolders.Append("pictures").Append("sounds"))
+        Task.WaitAll(pictures, sounds, icons);
+        foreach (var folder in CopiedFolders.Append("pictures").Append("sounds").Append(IconFiles.Folder))
         {
             Output.Prune(folder);
         }
@@ -137,9 +140,16 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
     {
         var file = Path.Combine(sourceFolder, "audio", "sounds.yaml");
         var book = DescriptionFile.Load<SoundBook>(file);
-        Parallel.ForEach(book.Sounds, sound => record.Make(Output, $"sounds/{sound.Name}.wav", [file],
-            () => WaveFile.Encode(Synth.Render(sound, book.Instruments), Synth.SampleRate)));
+        // A loop is music: at a tenth of the size as an Opus loop; an effect is short and stays PCM.
+        Parallel.ForEach(book.Sounds, sound => record.Make(Output, $"sounds/{sound.Name}{(sound.Loop ? OpusLoop.Extension : ".wav")}", [file],
+            () => sound.Loop
+                ? OpusLoop.Encode(WaveFile.Pcm(Synth.Render(sound, book.Instruments, OpusLoop.SampleRate)))
+                : WaveFile.Encode(Synth.Render(sound, book.Instruments, Synth.EffectRate), Synth.EffectRate)));
     }
+
+    /// <summary>The game's icon for the window and the release builds; drawn in code, so only a new tool redraws it.</summary>
+    private void BuildIcons() =>
+        Parallel.ForEach(IconFiles.All(), icon => record.Make(Output, icon.File, [], icon.Make));
 
     private void CopyYaml(string folder)
     {

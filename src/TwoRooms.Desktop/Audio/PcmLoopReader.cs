@@ -1,16 +1,19 @@
+using TwoRooms.Engine.Audio;
+
 namespace TwoRooms.Desktop.Audio;
 
 /// <summary>
 /// Reads a WAV file's samples chunk after chunk as an endless loop: a chunk that reaches the end
 /// goes on from the start, so every chunk is full and the seam has no gap, however short the clip.
 /// </summary>
-public sealed class PcmLoopReader(Stream stream, PcmWave wave) : IDisposable
+public sealed class PcmLoopReader(Stream stream, PcmWave wave) : ILoopStream
 {
     private long position;
 
-    public PcmWave Wave => wave;
+    public int SampleRate => wave.SampleRate;
 
-    /// <summary>Fills the whole of <paramref name="chunk"/> (a whole number of sample frames long) with the next samples.</summary>
+    public int Channels => wave.Channels;
+
     public void Fill(Span<byte> chunk)
     {
         while (!chunk.IsEmpty)

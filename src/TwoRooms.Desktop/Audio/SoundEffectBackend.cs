@@ -6,13 +6,15 @@ using TwoRooms.Engine.Resources;
 namespace TwoRooms.Desktop.Audio;
 
 /// <summary>
-/// Plays clips through MonoGame: each WAV file under the sounds folder is read into a SoundEffect
-/// the first time it is played, and kept (a scene names all three music tracks and plays one,
-/// so reading them all at its load would cost start-up time and memory for nothing); one-shots
-/// are fire-and-forget and overlap freely. A loop (the music) is streamed from its file
-/// (<see cref="StreamedLoop"/>) unless it is not 16-bit PCM, when it is read whole like a one-shot;
-/// either way it is its own voice, muted by volume so it keeps running while silent. A file whose
-/// header is not a WAV's throws, every time it is asked for, and the engine counts it as no clip.
+/// Plays clips through MonoGame: each sound file under the sounds folder (a WAV file, or the
+/// music's Opus loop, <see cref="OpusLoop"/>) is read into a SoundEffect the first time it is
+/// played whole, and kept (a scene names all three music tracks and plays one, so reading them
+/// all at its load would cost start-up time and memory for nothing); one-shots are
+/// fire-and-forget and overlap freely. A loop (the music) is streamed from its file
+/// (<see cref="StreamedLoop"/>) unless it is neither an Opus loop nor 16-bit PCM, when it is read
+/// whole like a one-shot; either way it is its own voice, muted by volume so it keeps running
+/// while silent. A file whose header is neither throws, every time it is asked for, and the
+/// engine counts it as no clip.
 /// </summary>
 public sealed class SoundEffectBackend(string soundFolder, Log log) : IAudioBackend, IDisposable
 {
@@ -62,19 +64,21 @@ public sealed class SoundEffectBackend(string soundFolder, Log log) : IAudioBack
     {
         try
         {
-            var effect = SoundEffect.FromFile(file);
+            var effect = file.EndsWith(OpusLoop.Extension, StringComparison.Ordinal)
+                ? new SoundEffect(OpusLoop.Read(File.ReadAllBytes(file)).DecodeRound(), OpusLoop.SampleRate, AudioChannels.Mono)
+                : SoundEffect.FromFile(file);
             effects.Add(effect);
             return effect;
         }
         catch (Exception e) when (e is ArgumentException or InvalidDataException or NotSupportedException or IOException)
         {
-            var failure = new UnreadableAssetException(file, $"not a WAV file that can be played ({e.Message})", e);
+            var failure = new UnreadableAssetException(file, $"not a sound file that can be played ({e.Message})", e);
             damaged[file] = failure;
             throw failure;
         }
     }
 
-    /// <summary>A RIFF WAVE file with a format chunk, as MonoGame reads; anything else is damaged, once and for all.</summary>
+    /// <summary>A RIFF WAVE file with a format chunk, as MonoGame reads, or an Opus loop; anything else is damaged, once and for all.</summary>
     private void CheckHeader(string file)
     {
         if (!File.Exists(file))
@@ -87,6 +91,11 @@ public sealed class SoundEffectBackend(string soundFolder, Log log) : IAudioBack
         using (var stream = File.OpenRead(file))
         {
             read = stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        }
+
+        if (OpusLoop.HasMagic(header[..read]))
+        {
+            return;
         }
 
         if (read < header.Length || !header[..4].SequenceEqual("RIFF"u8) || !header[8..12].SequenceEqual("WAVE"u8) || !header[12..16].SequenceEqual("fmt "u8))

@@ -5,18 +5,19 @@ using TwoRooms.Engine.Logging;
 namespace TwoRooms.Desktop.Audio;
 
 /// <summary>
-/// A looping clip played straight from its WAV file, a quarter of a second at a time, so a music
-/// track costs four small buffers rather than its whole length decoded (6.7 MB for a 76 s track,
-/// held twice while it loads). MonoGame asks for the next buffer on the game's thread; a second of
-/// sound stays queued, far more than any frame takes. A file that fails while playing lets the
-/// music run out, with one log line.
+/// A looping clip played straight from its file, a quarter of a second at a time, so a music track
+/// costs four small buffers rather than its whole length decoded (7.3 MB for a 76 s track, held
+/// twice while it loads): an Opus loop decoded as it goes (its packets, 0.7 MB, held), or a WAV
+/// file read as it goes. MonoGame asks for the next buffer on the game's thread; a second of sound
+/// stays queued, far more than any frame takes. A file that fails while playing lets the music
+/// run out, with one log line.
 /// </summary>
 public sealed class StreamedLoop : IVoice
 {
     private const int QueuedBuffers = 4;
     private static readonly TimeSpan BufferLength = TimeSpan.FromSeconds(0.25);
 
-    private readonly PcmLoopReader reader;
+    private readonly ILoopStream reader;
     private readonly DynamicSoundEffectInstance instance;
     private readonly byte[] chunk;
     private readonly Log log;
@@ -24,20 +25,45 @@ public sealed class StreamedLoop : IVoice
     private bool stopped;
     private bool failed;
 
-    private StreamedLoop(PcmLoopReader reader, string file, Log log)
+    private StreamedLoop(ILoopStream reader, string file, Log log)
     {
         this.reader = reader;
         this.file = file;
         this.log = log;
-        instance = new DynamicSoundEffectInstance(reader.Wave.SampleRate, reader.Wave.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
+        instance = new DynamicSoundEffectInstance(reader.SampleRate, reader.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
         var size = instance.GetSampleSizeInBytes(BufferLength);
-        chunk = new byte[size - size % reader.Wave.FrameBytes];
+        chunk = new byte[size - size % (2 * reader.Channels)];
         instance.BufferNeeded += (_, _) => Feed();
     }
 
     /// <summary>The loop of <paramref name="file"/>, playing; null when the file is not one that streams (the caller plays it whole).</summary>
     public static StreamedLoop? Start(string file, bool muted, Log log)
     {
+        if (Open(file) is not { } reader)
+        {
+            return null;
+        }
+
+        var loop = new StreamedLoop(reader, file, log) { Muted = muted };
+        loop.Feed();
+        loop.instance.Play();
+        return loop;
+    }
+
+    private static ILoopStream? Open(string file)
+    {
+        if (file.EndsWith(OpusLoop.Extension, StringComparison.Ordinal))
+        {
+            try
+            {
+                return new OpusLoopReader(OpusLoop.Read(File.ReadAllBytes(file)));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                return null;
+            }
+        }
+
         FileStream stream;
         try
         {
@@ -54,10 +80,7 @@ public sealed class StreamedLoop : IVoice
             return null;
         }
 
-        var loop = new StreamedLoop(new PcmLoopReader(stream, wave), file, log) { Muted = muted };
-        loop.Feed();
-        loop.instance.Play();
-        return loop;
+        return new PcmLoopReader(stream, wave);
     }
 
     public bool Muted
@@ -101,7 +124,7 @@ public sealed class StreamedLoop : IVoice
                 instance.SubmitBuffer(chunk, 0, chunk.Length);
             }
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or InvalidDataException)
         {
             failed = true; // what is queued plays out; the voice is let go when the game stops it
             log.Error($"music stopped: {file} could not be read on ({e.Message})");

@@ -53,9 +53,10 @@ public sealed record HostOptions
 
           --help                show this help and exit
           --version             print the version and exit
-          --data-dir DIR        keep the save, the log and screenshots in DIR (default:
+          --data-dir DIR        keep the save, the log and screenshots in DIR (default: Linux
                                 $XDG_DATA_HOME/two-rooms, else ~/.local/share/two-rooms;
-                                the variable TWOROOMS_DATA_DIR sets it too)
+                                Windows %APPDATA%\Two Rooms; macOS ~/Library/Application
+                                Support/Two Rooms; the variable TWOROOMS_DATA_DIR sets it too)
           --scene NAME          start in the scene NAME (for development)
           --frames N            run N frames (a still window's sleep counts the frames it stood
                                 for), then quit as a player would (the save is written)

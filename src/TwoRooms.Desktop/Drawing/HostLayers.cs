@@ -7,12 +7,16 @@ using TwoRooms.Engine.Scenes;
 namespace TwoRooms.Desktop.Drawing;
 
 /// <summary>
-/// What the host draws over the game each frame: <see cref="InWorld"/> in world units through the
-/// main camera (the tap-area outlines, the focus ring), then <see cref="OnSurface"/> in pixels of the design surface,
-/// origin at its top left (the ads, the ring on an ad's close button). Both are drawn after the scene, in the order added.
+/// What the host draws with the game each frame: <see cref="InScene"/> in world units among the
+/// scene's own things, by its depth (the tap mark); <see cref="InWorld"/> in world units through the
+/// main camera after the scene (the tap-area outlines, the focus ring); then <see cref="OnSurface"/> in
+/// pixels of the design surface, origin at its top left (the ads, the ring on an ad's close button).
+/// Each is drawn in the order added.
 /// </summary>
 public sealed class HostLayers
 {
+    public List<DrawItem> InScene { get; } = [];
+
     public List<DrawItem> InWorld { get; } = [];
 
     public List<DrawItem> OnSurface { get; } = [];
@@ -22,7 +26,7 @@ public sealed class HostLayers
     /// <summary>Whether the layers differ from what they held at the last call, so the frame must be drawn again.</summary>
     public bool TakeChange()
     {
-        var now = InWorld.Concat(OnSurface);
+        var now = InScene.Concat(InWorld).Concat(OnSurface);
         if (now.SequenceEqual(lastSeen))
         {
             return false;
@@ -35,6 +39,7 @@ public sealed class HostLayers
 
     public void Clear()
     {
+        InScene.Clear();
         InWorld.Clear();
         OnSurface.Clear();
     }
@@ -50,19 +55,42 @@ public sealed class HostLayers
     public void Text(string text, float x, float y, float size, Color color) =>
         OnSurface.Add(Item(DrawKind.Text, x, y, color, null, 0, 0, text, size));
 
-    /// <summary>A straight line in the world, <paramref name="thickness"/> world units wide.</summary>
-    public void Line(Vector2 from, Vector2 to, float thickness, Color color) => InWorld.Add(LineItem(from, to, thickness, color));
+    /// <summary>A straight line in the world, <paramref name="thickness"/> world units wide, over the whole scene.</summary>
+    public void Line(Vector2 from, Vector2 to, float thickness, Color color) => InWorld.Add(LineItem(from, to, thickness, color, 0));
+
+    /// <summary>Lines in the world among the scene's own things at depth <paramref name="z"/> (in front of those at the same depth).</summary>
+    public Outline.LineSink LineAt(float z) => (from, to, thickness, color) => InScene.Add(LineItem(from, to, thickness, color, z));
 
     /// <summary>A straight line on the design surface, <paramref name="thickness"/> pixels wide.</summary>
     public void SurfaceLine(Vector2 from, Vector2 to, float thickness, Color color) =>
-        OnSurface.Add(LineItem(SurfaceWorld(from), SurfaceWorld(to), thickness, color));
+        OnSurface.Add(LineItem(SurfaceWorld(from), SurfaceWorld(to), thickness, color, 0));
 
-    private static DrawItem LineItem(Vector2 from, Vector2 to, float thickness, Color color)
+    /// <summary>The scene's sorted things with <see cref="InScene"/> laid among them, back to front.</summary>
+    public IEnumerable<DrawItem> AmongScene(IReadOnlyList<DrawItem> scene)
+    {
+        var next = 0;
+        foreach (var item in scene)
+        {
+            for (; next < InScene.Count && InScene[next].Z > item.Z; next++)
+            {
+                yield return InScene[next];
+            }
+
+            yield return item;
+        }
+
+        for (; next < InScene.Count; next++)
+        {
+            yield return InScene[next];
+        }
+    }
+
+    private static DrawItem LineItem(Vector2 from, Vector2 to, float thickness, Color color, float z)
     {
         var along = to - from;
         var middle = (from + to) / 2;
         var degrees = MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
-        return new DrawItem(DrawKind.Sprite, Affine.Trs(new Vector3(middle, 0), degrees, Vector3.One), color, null,
+        return new DrawItem(DrawKind.Sprite, Affine.Trs(new Vector3(middle, z), degrees, Vector3.One), color, null,
             along.Length() + thickness, thickness, null, 0, TextAnchor.MiddleCenter, 0, 0);
     }
 

@@ -109,7 +109,7 @@ public sealed class SceneRenderer : IDisposable
 
         if (view != null)
         {
-            DrawItems(items, view);
+            DrawItems(layers?.AmongScene(items) ?? items, view);
             DrawItems(layers?.InWorld ?? [], view);
         }
 
@@ -149,7 +149,7 @@ public sealed class SceneRenderer : IDisposable
             left + texture.Width * placement.Scale.X >= area.Width - 0.01f && top + texture.Height * placement.Scale.Y >= area.Height - 0.01f;
     }
 
-    private void DrawItems(IReadOnlyList<DrawItem> items, ViewTransform view)
+    private void DrawItems(IEnumerable<DrawItem> items, ViewTransform view)
     {
         foreach (var item in items)
         {

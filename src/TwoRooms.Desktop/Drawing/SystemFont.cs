@@ -2,7 +2,8 @@ namespace TwoRooms.Desktop.Drawing;
 
 /// <summary>
 /// The font the texts are drawn with: DejaVu Sans, or whatever TrueType font fontconfig offers
-/// in its place, or DejaVu Sans where distributions keep it when fontconfig is missing.
+/// in its place, or DejaVu Sans where distributions keep it when fontconfig is missing; on Windows
+/// and macOS, which have no fontconfig, DejaVu Sans where a player installed it, else Arial.
 /// </summary>
 public static class SystemFont
 {
@@ -13,6 +14,11 @@ public static class SystemFont
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
         "/usr/share/fonts/TTF/DejaVuSans.ttf",
         "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Fonts), "DejaVuSans.ttf"),
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Fonts), "arial.ttf"),
+        "/Library/Fonts/DejaVuSans.ttf",
+        "/System/Library/Fonts/Supplemental/Arial.ttf",
+        "/Library/Fonts/Arial.ttf",
     ];
 
     private static readonly string[] TrueTypeExtensions = [".ttf", ".otf", ".ttc"];

@@ -24,8 +24,9 @@ namespace TwoRooms.Desktop.Windowing;
 /// <summary>
 /// The game in a MonoGame window: a fixed 60 steps a second of the engine, each followed by a
 /// drawn frame, while anything moves or counts; a still world's window sleeps until the player
-/// (or the window system) does something, and its first step after comes at once; a window minimised or hidden sends the pause notice and one back in sight the resume
-/// notice (a mere change of focus sends nothing); the host shows the simulated ads, the tap-area
+/// (or the window system) does something, and its first step after comes at once; a window
+/// minimised or hidden sends the pause notice and one back in sight the resume notice (a mere
+/// change of focus sends nothing); the host shows the simulated ads, the tap mark, the tap-area
 /// outlines and the hand cursor over the game; every way out (close button,
 /// the game's quit, --frames, Ctrl+C) ends <c>Run</c>, after which the program flushes the store.
 /// </summary>
@@ -47,6 +48,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly AdScreen adScreen;
     private readonly HostLayers layers = new();
     private readonly HandCursor handCursor = new();
+    private readonly TapMark tapMark = new();
     private readonly WindowVisibility visibility = new();
     private readonly WindowFrame frame;
     private readonly InputSampler input;
@@ -164,6 +166,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         FollowVisibility(world);
         adScreen.Step(world);
         focus.Apply(world); // after the ad has taken the input it wanted
+        tapMark.Follow(world, adScreen.OnScreen); // a key's tap too, once the focus has made it a press
         world.Step(StepSeconds);
         handCursor.Follow(world, adScreen.OnScreen);
         framesRun++;
@@ -211,18 +214,19 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     /// <summary>
     /// A still window sleeps: the world is still, the last frame drew nothing, and nothing of the
     /// host's own runs on the clock (the window's settling frames and its waits on the window
-    /// manager, an ad on screen with its countdown).
+    /// manager, an ad on screen with its countdown, the tap mark while it shows or fades).
     /// </summary>
     private bool MaySleep(Runtime world) =>
-        world.IsStill && !drewLastFrame && firstFrameShown && !frame.Settling && !frame.Awaiting && !adScreen.OnScreen;
+        world.IsStill && !drewLastFrame && firstFrameShown && !frame.Settling && !frame.Awaiting && !adScreen.OnScreen && !tapMark.Showing;
 
-    /// <summary>What the host lays over the scene this frame: the tap-area outlines (not under an ad), then the ads.</summary>
+    /// <summary>What the host lays over the scene this frame: the tap mark and the tap-area outlines (not under an ad), then the ads.</summary>
     private HostLayers HostLayers()
     {
         var world = Runtime;
         layers.Clear();
         if (!adScreen.OnScreen)
         {
+            tapMark.Draw(world, layers);
             TapAreaOutlines.Draw(world, layers);
             if (focus.Ring(world) is { } ring) // the keys' focus, over the outlines
             {

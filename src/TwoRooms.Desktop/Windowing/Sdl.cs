@@ -10,6 +10,27 @@ internal static class Sdl
 {
     public const string Library = "SDL2-2.0.so.0";
 
+    /// <summary>The X11 and Wayland class of the window, which desktops match with the game's .desktop entry.</summary>
+    public const string WindowClass = "two-rooms";
+
+    /// <summary>
+    /// The calls here name SDL as Linux does; Windows and macOS find the same library, as MonoGame
+    /// ships it for them, under their own names. Set once, before the first call.
+    /// </summary>
+    public static void FindOnEverySystem() =>
+        NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, searchPath) =>
+            name == Library && SystemName() is { } other && NativeLibrary.TryLoad(other, assembly, searchPath, out var handle) ? handle : IntPtr.Zero);
+
+    /// <summary>Names the window's class before MonoGame makes it (SDL reads it from the environment it keeps).</summary>
+    public static void NameWindowClass()
+    {
+        SDL_setenv("SDL_VIDEO_X11_WMCLASS", WindowClass, 1);
+        SDL_setenv("SDL_VIDEO_WAYLAND_WMCLASS", WindowClass, 1);
+    }
+
+    private static string? SystemName() =>
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : null;
+
     /// <summary>Called by SDL for every event as it is queued; the return value is ignored for watches.</summary>
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate int EventFilter(IntPtr userData, IntPtr sdlEvent);
@@ -20,6 +41,9 @@ internal static class Sdl
     /// <summary>Reads what the window system sent into SDL's queue (every event watch hears it now).</summary>
     [DllImport(Library)]
     public static extern void SDL_PumpEvents();
+
+    [DllImport(Library, CharSet = CharSet.Ansi)]
+    private static extern int SDL_setenv(string name, string value, int overwrite);
 
     [DllImport(Library)]
     public static extern void SDL_AddEventWatch(EventFilter filter, IntPtr userData);

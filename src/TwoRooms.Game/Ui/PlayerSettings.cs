@@ -10,6 +10,7 @@ public sealed class PlayerSettings(PreferenceStore store)
 {
     public const string HandCursorKey = "handCursor";
     public const string ColourSymbolsKey = "colourSymbols";
+    public const string TapMarkKey = "tapMark";
     public const string FullscreenKey = "fullscreen";
     public const string WindowWidthKey = "windowWidth";
     public const string WindowHeightKey = "windowHeight";
@@ -26,6 +27,13 @@ public sealed class PlayerSettings(PreferenceStore store)
     {
         get => store.GetInt(ColourSymbolsKey) != 0;
         set => Write(ColourSymbolsKey, value ? 1 : 0);
+    }
+
+    /// <summary>A brief ring where a tap that reaches something landed, so "nothing here" and "not like that" look different; on by default.</summary>
+    public bool TapMark
+    {
+        get => store.GetInt(TapMarkKey, 1) != 0;
+        set => Write(TapMarkKey, value ? 1 : 0);
     }
 
     public bool Fullscreen

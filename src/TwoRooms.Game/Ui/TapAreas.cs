@@ -74,10 +74,13 @@ public static class TapAreas
         o.GetComponent<ObjectClickable>() is not null && o.GetComponent<Prev>() is null && !OnCanvas(o);
 
     /// <summary>Whether a tap at the pointer would do something: a tappable object, a slot of the bar or the popup's close mark.</summary>
-    public static bool ReactsAtPointer(Runtime runtime)
+    public static bool ReactsAtPointer(Runtime runtime) => ReactingPointAtPointer(runtime) != null;
+
+    /// <summary>Where a tap at the pointer lands in the world, if what it reaches does something.</summary>
+    public static Vector2? ReactingPointAtPointer(Runtime runtime)
     {
         var hit = PointerRay.Cast(runtime, MaxDistance, out _);
-        return hit.Hit && hit.GameObject is { } o && Reacts(o);
+        return hit.Hit && hit.GameObject is { } o && Reacts(o) ? hit.Point : null;
     }
 
     /// <summary>Whether a tap that reaches <paramref name="o"/> does something: it is tappable, a slot of the bar or the popup's close mark.</summary>

@@ -62,21 +62,25 @@ public sealed class HostRun : IDisposable
     /// (OpenAL's null output) and the display given, or none at all. <paramref name="host"/> is the
     /// folder holding the host program (the built one by default, or a <see cref="HostCopy"/>).
     /// It writes its whole log to standard error (--verbose) unless the run is to be <paramref name="quiet"/>,
-    /// as a player's is.
+    /// as a player's is. A <paramref name="launcher"/> (a release build's program) is started itself instead.
     /// </summary>
     public static HostRun Start(
         XDisplay? display, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null,
-        string? folder = null, string? host = null, bool quiet = false)
+        string? folder = null, string? host = null, bool quiet = false, string? launcher = null)
     {
         folder ??= Directory.CreateTempSubdirectory("tworooms-host-").FullName;
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var start = new ProcessStartInfo(launcher ?? Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             WorkingDirectory = folder,
         };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(Path.Combine(host ?? AppContext.BaseDirectory, "TwoRooms.Desktop.dll"));
+        if (launcher == null)
+        {
+            start.ArgumentList.Add("exec");
+            start.ArgumentList.Add(Path.Combine(host ?? AppContext.BaseDirectory, "TwoRooms.Desktop.dll"));
+        }
+
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(Path.Combine(folder, "data"));
         if (!quiet)

@@ -22,6 +22,15 @@ public static class MenuRoomWindow
             "mousedown", "1", "sleep", "0.1", "mouseup", "1");
     }
 
+    /// <summary>A press at a point of the game picture, held until <see cref="Release"/>.</summary>
+    public static void Press(this HostRun run, XDisplay display, int gameX, int gameY)
+    {
+        var (x, y) = Area.ToWindow(gameX, gameY);
+        Tools.Xdotool(display, "mousemove", "--window", run.WindowId(display), x.ToString(), y.ToString(), "mousedown", "1");
+    }
+
+    public static void Release(XDisplay display) => Tools.Xdotool(display, "mouseup", "1");
+
     /// <summary>Hides the window and shows it again, as a player leaving the game and coming back.</summary>
     public static void HideAndShow(this HostRun run, XDisplay display)
     {
@@ -30,7 +39,7 @@ public static class MenuRoomWindow
     }
 
     /// <summary>The pixel of the screenshot at a point of the game picture.</summary>
-    public static Rgb At(this PngPixels shot, int gameX, int gameY)
+    public static Rgb At(this IPixels shot, int gameX, int gameY)
     {
         var (x, y) = Area.ToWindow(gameX, gameY);
         return shot[x, y];

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace TwoRooms.Desktop.Tests.Support;
 
 /// <summary>Programs the tests drive: found on PATH, run to completion with a time limit.</summary>
@@ -10,34 +8,23 @@ public static class Tools
             .Any(folder => File.Exists(Path.Combine(folder, program)));
 
     /// <summary>Runs xdotool on a display and returns what it printed.</summary>
-    public static string Xdotool(XDisplay display, params string[] arguments)
+    public static string Xdotool(XDisplay display, params string[] arguments) =>
+        Run(display, "xdotool", "the input tests drive the window with xdotool: apt-get install xdotool", arguments);
+
+    /// <summary>Runs xprop on a display (a window's properties as the X server holds them) and returns what it printed.</summary>
+    public static string Xprop(XDisplay display, params string[] arguments) =>
+        Run(display, "xprop", "the window tests read window properties with xprop: apt-get install x11-utils", arguments);
+
+    private static string Run(XDisplay display, string program, string missing, string[] arguments)
     {
-        if (!Has("xdotool"))
+        if (!Has(program))
         {
-            throw new InvalidOperationException("the input tests drive the window with xdotool: apt-get install xdotool");
+            throw new InvalidOperationException(missing);
         }
 
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = ChildProcess.Start(program, arguments);
         start.Environment["DISPLAY"] = display.Name;
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
-        {
-            process.Kill();
-            throw new TimeoutException($"xdotool {string.Join(' ', arguments)} did not finish");
-        }
-
-        if (process.ExitCode != 0)
-        {
-            throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed: {errors.Result}");
-        }
-
-        return output.Result;
+        var (code, output, errors) = ChildProcess.Run(start, TimeSpan.FromSeconds(20));
+        return code == 0 ? output : throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed: {errors}");
     }
 }

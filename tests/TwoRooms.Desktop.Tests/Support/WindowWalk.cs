@@ -109,15 +109,19 @@ internal sealed class WindowWalk(HostRun run, XDisplay display, string scene)
                 View = move.Target;
                 break;
             case MoveKind.Snap:
-                Snap(move.Target);
+                Snap(move.Target, settle: !move.AtOnce);
                 break;
         }
     }
 
     /// <summary>Presses S and keeps the file the capture writes under <paramref name="name"/>.</summary>
-    public void Snap(string name)
+    public void Snap(string name, bool settle = true)
     {
-        Thread.Sleep(400);
+        if (settle)
+        {
+            Thread.Sleep(400);
+        }
+
         var folder = Path.Combine(run.DataDir, "Screenshots");
         var before = Directory.Exists(folder) ? Directory.GetFiles(folder).ToHashSet() : [];
         Tools.Xdotool(display, "keydown", "s", "sleep", "0.1", "keyup", "s");

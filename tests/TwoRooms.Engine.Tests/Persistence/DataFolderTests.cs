@@ -25,7 +25,7 @@ public sealed class DataFolderTests : IDisposable
             ["HOME"] = root.File("home"),
         };
 
-        var data = DataFolder.Resolve(Under(explicitFolder), name => environment.GetValueOrDefault(name));
+        var data = DataFolder.Resolve(Under(explicitFolder), name => environment.GetValueOrDefault(name), DataConvention.Linux);
 
         Assert.Equal(root.File(expected), data.Path);
         Assert.True(Directory.Exists(data.Path));
@@ -38,9 +38,29 @@ public sealed class DataFolderTests : IDisposable
     {
         var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = "relative/data", ["HOME"] = root.File("home") };
 
-        var data = DataFolder.Resolve(null, name => environment.GetValueOrDefault(name));
+        var data = DataFolder.Resolve(null, name => environment.GetValueOrDefault(name), DataConvention.Linux);
 
         Assert.Equal(root.File("home/.local/share/two-rooms"), data.Path);
+    }
+
+    [Theory]
+    [InlineData(DataConvention.Windows, null, "appdata/Two Rooms")]
+    [InlineData(DataConvention.MacOS, null, "home/Library/Application Support/Two Rooms")]
+    [InlineData(DataConvention.Linux, null, "xdg/two-rooms")]
+    [InlineData(DataConvention.Windows, "env", "env")]
+    [InlineData(DataConvention.MacOS, "env", "env")]
+    public void Each_system_keeps_the_data_where_its_own_convention_says_unless_the_variable_names_a_folder(DataConvention system, string? dataDir, string expected)
+    {
+        var environment = new Dictionary<string, string?>
+        {
+            [DataFolder.EnvironmentVariable] = Under(dataDir),
+            ["APPDATA"] = root.File("appdata"),
+            ["XDG_DATA_HOME"] = root.File("xdg"),
+            ["HOME"] = root.File("home"),
+        };
+
+        Assert.Equal(root.File(expected), DataFolder.Locate(null, name => environment.GetValueOrDefault(name), system).Path);
+        Assert.Equal(root.File("cli"), DataFolder.Locate(root.File("cli"), name => environment.GetValueOrDefault(name), system).Path);
     }
 
     private string? Under(string? name) => string.IsNullOrEmpty(name) ? name : root.File(name);

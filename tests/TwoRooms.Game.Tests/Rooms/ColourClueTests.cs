@@ -35,7 +35,7 @@ public class ColourClueTests
         var host = SymbolsOn(Rooms.ThroughRoom1(folder)).Play(steps, to: boxOpen);
         var marbles = HelpTests.Symbols(host, ColourClue.Tag);
 
-        host.Play(steps, boxOpen, atDials).Play([Dial("Key", 0, 1), Dial("Key", 1, 2), Dial("Key", 2, 3)]);
+        host.Play(steps, boxOpen, atDials).Play([Dial("Key", 0, 1), Dial("Key", 1, 3), Dial("Key", 2, 2)]);
         Assert.Equal(4, marbles.Distinct().Count());
         Assert.Equal(marbles[..3], HelpTests.Symbols(host)[..3]);
     }

@@ -3,10 +3,13 @@ namespace TwoRooms.ContentBuild.Audio;
 /// <summary>Renders a described sound into samples in [-1, 1]: additive voices, an echo, scaled to its level.</summary>
 public static class Synth
 {
-    public const int SampleRate = 44100;
+    /// <summary>The effects' rate; the music is rendered at the rate its codec runs at (48 kHz).</summary>
+    public const int EffectRate = 44100;
 
-    public static double[] Render(Sound sound, IReadOnlyDictionary<string, Instrument> instruments)
+    public static double[] Render(Sound sound, IReadOnlyDictionary<string, Instrument> instruments, int sampleRate)
     {
+        int Samples(double seconds) => Synth.Samples(seconds, sampleRate);
+
         var secondsPerBeat = 60 / sound.Tempo;
         var parts = sound.Parts.Select(part => (
             Part: part,
@@ -30,7 +33,7 @@ public static class Synth
         else
         {
             length = parts.SelectMany(p => p.Sequence.Notes.Select(n =>
-                    Samples(n.Beat * secondsPerBeat) + VoiceLength(p.Instrument, n.Beats * secondsPerBeat)))
+                    Samples(n.Beat * secondsPerBeat) + VoiceLength(p.Instrument, n.Beats * secondsPerBeat, sampleRate)))
                 .DefaultIfEmpty(0).Max() + echoSamples * (sound.Echo?.Taps ?? 0);
         }
 
@@ -44,7 +47,7 @@ public static class Synth
             foreach (var note in p.Sequence.Notes)
             {
                 AddVoice(voices, Samples(note.Beat * secondsPerBeat), note.Beats * secondsPerBeat, note.Frequency,
-                    p.Instrument, p.Part.Gain, sound.Loop);
+                    p.Instrument, p.Part.Gain, sound.Loop, sampleRate);
             }
 
             for (var i = 0; i < length; i++)
@@ -62,10 +65,10 @@ public static class Synth
         return samples;
     }
 
-    private static int Samples(double seconds) => (int)Math.Round(seconds * SampleRate);
+    private static int Samples(double seconds, int sampleRate) => (int)Math.Round(seconds * sampleRate);
 
-    private static int VoiceLength(Instrument instrument, double seconds) =>
-        Samples(seconds * instrument.Gate + instrument.Release);
+    private static int VoiceLength(Instrument instrument, double seconds, int sampleRate) =>
+        Samples(seconds * instrument.Gate + instrument.Release, sampleRate);
 
     /// <summary>
     /// Adds one note; in a loop whatever runs past the end comes in again at the start. Each
@@ -73,10 +76,10 @@ public static class Synth
     /// the sines and exponentials of the description without computing one per sample.
     /// </summary>
     private static void AddVoice(double[] samples, int start, double seconds, double frequency, Instrument instrument,
-        double gain, bool loop)
+        double gain, bool loop, int sampleRate)
     {
         var off = seconds * instrument.Gate;
-        var count = VoiceLength(instrument, seconds);
+        var count = VoiceLength(instrument, seconds, sampleRate);
         var partials = instrument.Partials.Count;
         Span<double> re = stackalloc double[partials], im = stackalloc double[partials];
         Span<double> stepRe = stackalloc double[partials], stepIm = stackalloc double[partials];
@@ -84,13 +87,13 @@ public static class Synth
         for (var p = 0; p < partials; p++)
         {
             var (ratio, amplitude) = (instrument.Partials[p][0], instrument.Partials[p][1]);
-            var turn = 2 * Math.PI * frequency * ratio / SampleRate;
+            var turn = 2 * Math.PI * frequency * ratio / sampleRate;
             (re[p], im[p], stepRe[p], stepIm[p]) = (1, 0, Math.Cos(turn), Math.Sin(turn));
-            (fade[p], fadeStep[p]) = (amplitude, Math.Exp(-instrument.Damping * (ratio - 1) / SampleRate));
+            (fade[p], fadeStep[p]) = (amplitude, Math.Exp(-instrument.Damping * (ratio - 1) / sampleRate));
         }
 
-        var envelope = new Envelope(instrument, off);
-        var noise = new Noise((uint)start * 2654435761u ^ (uint)(frequency * 1000), instrument);
+        var envelope = new Envelope(instrument, off, sampleRate);
+        var noise = new Noise((uint)start * 2654435761u ^ (uint)(frequency * 1000), instrument, sampleRate);
         var sweepPhases = instrument.Sweep != null ? new double[partials] : null;
         for (var i = 0; i < count; i++)
         {
@@ -108,12 +111,12 @@ public static class Synth
             if (sweepPhases != null)
             {
                 // A gliding pitch turns by a new step each sample; only a few short effects glide.
-                var t = (double)i / SampleRate;
+                var t = (double)i / sampleRate;
                 var pitch = frequency * (1 + (instrument.Sweep![0] - 1) * Math.Exp(-t / instrument.Sweep[1]));
                 for (var p = 0; p < partials; p++)
                 {
                     tone += fade[p] * Math.Sin(sweepPhases[p]);
-                    sweepPhases[p] += 2 * Math.PI * pitch * instrument.Partials[p][0] / SampleRate;
+                    sweepPhases[p] += 2 * Math.PI * pitch * instrument.Partials[p][0] / sampleRate;
                     fade[p] *= fadeStep[p];
                 }
             }
@@ -132,15 +135,15 @@ public static class Synth
     }
 
     /// <summary>The note's loudness, sample by sample: attack, exponential fall to the sustain, raised-cosine release.</summary>
-    private struct Envelope(Instrument instrument, double off)
+    private struct Envelope(Instrument instrument, double off, int sampleRate)
     {
-        private readonly double fall = Math.Exp(-1 / (instrument.Decay * SampleRate));
+        private readonly double fall = Math.Exp(-1 / (instrument.Decay * sampleRate));
         private double falling = 1;
         private int sample;
 
         public double Next()
         {
-            var t = (double)sample++ / SampleRate;
+            var t = (double)sample++ / sampleRate;
             double level;
             if (t < instrument.Attack)
             {
@@ -167,11 +170,11 @@ public static class Synth
     /// The instrument's noise: a fixed pseudo-random sequence per note (the same on every build),
     /// through its one-pole low- and high-pass filters.
     /// </summary>
-    private struct Noise(uint seed, Instrument instrument)
+    private struct Noise(uint seed, Instrument instrument, int sampleRate)
     {
         private readonly double amount = instrument.Noise;
-        private readonly double low = instrument.NoiseLow > 0 ? 1 - Math.Exp(-2 * Math.PI * instrument.NoiseLow / SampleRate) : 1;
-        private readonly double high = instrument.NoiseHigh > 0 ? 1 - Math.Exp(-2 * Math.PI * instrument.NoiseHigh / SampleRate) : 0;
+        private readonly double low = instrument.NoiseLow > 0 ? 1 - Math.Exp(-2 * Math.PI * instrument.NoiseLow / sampleRate) : 1;
+        private readonly double high = instrument.NoiseHigh > 0 ? 1 - Math.Exp(-2 * Math.PI * instrument.NoiseHigh / sampleRate) : 0;
         private uint state = seed | 1;
         private double lowPassed, highFloor;
 

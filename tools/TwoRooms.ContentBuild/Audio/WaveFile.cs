@@ -24,12 +24,16 @@ public static class WaveFile
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], samples.Length * 2);
-        for (var i = 0; i < samples.Length; i++)
+        var pcm = Pcm(samples);
+        for (var i = 0; i < pcm.Length; i++)
         {
-            var value = (short)Math.Round(Math.Clamp(samples[i], -1, 1) * short.MaxValue);
-            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderSize + i * 2)..], value);
+            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderSize + i * 2)..], pcm[i]);
         }
 
         return bytes;
     }
+
+    /// <summary>Samples in [-1, 1] as 16-bit values, as the WAV file and the music's codec take them.</summary>
+    public static short[] Pcm(double[] samples) =>
+        samples.Select(s => (short)Math.Round(Math.Clamp(s, -1, 1) * short.MaxValue)).ToArray();
 }

@@ -2,6 +2,7 @@ using TwoRooms.Engine.Scenes.Serialization;
 using TwoRooms.Game.Core.Pictures;
 using TwoRooms.Game.Core.Views;
 using TwoRooms.Game.Puzzles;
+using TwoRooms.Game.Puzzles.Colors;
 
 namespace TwoRooms.Game.Core.Checks;
 
@@ -9,5 +10,5 @@ namespace TwoRooms.Game.Core.Checks;
 public static class GameChecks
 {
     public static IReadOnlyList<ISceneCheck> With(HotspotTable hotspots, PlacementTable placements) =>
-        [new ArtCheck(hotspots, placements), new PuzzleCheck(), new RoomCheck(), new PictureRowCheck()];
+        [new ArtCheck(hotspots, placements), new PuzzleCheck(), new RoomCheck(), new PictureRowCheck(), new TapAreaSizeCheck(hotspots), new ColourOrderCheck()];
 }

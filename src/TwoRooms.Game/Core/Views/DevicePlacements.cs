@@ -6,6 +6,7 @@ using TwoRooms.Game.Gimmicks;
 using TwoRooms.Game.Items;
 using TwoRooms.Game.Puzzles.Groups;
 using TwoRooms.Game.Puzzles.Sprites;
+using TwoRooms.Game.Story;
 
 namespace TwoRooms.Game.Core.Views;
 
@@ -14,8 +15,9 @@ namespace TwoRooms.Game.Core.Views;
 /// cabinet, the plate in the cupboard), so that stepping back never shows an old state: for the
 /// view on screen, each place shows the picture of the state the game holds now, or nothing. A
 /// place follows a puzzle cell (the picture of what the cell shows, in the cell's tint, while the
-/// cell's view switch is on), a gimmick done with its overlays not kept hidden, or an item lying
-/// in the room. The content build drew every state at every place (<see cref="PlacementTable"/>);
+/// cell's view switch is on), a gimmick done with its overlays not kept hidden (or several, all
+/// done), an item lying in the room, or the room's exit opened by its key (a door's done picture
+/// shows as the white comes up). The content build drew every state at every place (<see cref="PlacementTable"/>);
 /// a picture is loaded only while it shows. Its places lie nearer than the gimmick overlays,
 /// behind the items, drawn in the table's order.
 /// </summary>
@@ -110,9 +112,12 @@ public sealed class DevicePlacements : Component
             switch (row.Follows)
             {
                 case "gimmick":
-                    var gimmick = Enum.Parse<GIMMICK>(row.Names);
+                    var done = GimmicksOf(row).Select(Enum.Parse<GIMMICK>).ToList();
                     var gimmicks = owner.FindComponent<GimmickManager>("GimmickManager");
-                    return () => gimmicks.GetAcquisition(gimmick) && !gimmicks.GetEnable(gimmick) ? (row, Color.White) : null;
+                    return () => done.All(g => gimmicks.GetAcquisition(g) && !gimmicks.GetEnable(g)) ? (row, Color.White) : null;
+                case "exit":
+                    var exit = FollowedExit(runtime.SceneRoots, row)!;
+                    return () => exit.GetIsClear() ? (row, Color.White) : null;
                 case "item":
                     var item = Enum.Parse<ITEM>(row.Names);
                     var items = owner.FindComponent<ItemManager>("ItemManager");
@@ -152,10 +157,17 @@ public sealed class DevicePlacements : Component
     public static string? Lacks(IEnumerable<GameObject> roots, Placement row) => row.Follows switch
     {
         "cell" => FollowedCell(roots, row) == null ? $"follows cell {row.Num} of \"{row.Names}\", which the scene lacks" : null,
-        "gimmick" => Enum.TryParse<GIMMICK>(row.Names, out _) ? null : $"follows the gimmick {row.Names}, which the game lacks",
+        "gimmick" => GimmicksOf(row).FirstOrDefault(g => !Enum.TryParse<GIMMICK>(g, out _)) is { } unknown ? $"follows the gimmick {unknown}, which the game lacks" : null,
         "item" => Enum.TryParse<ITEM>(row.Names, out _) ? null : $"follows the item {row.Names}, which the game lacks",
-        _ => $"follows \"{row.Follows}\", which is neither a cell, a gimmick nor an item",
+        "exit" => FollowedExit(roots, row) == null ? $"follows the exit \"{row.Names}\", which the scene lacks" : null,
+        _ => $"follows \"{row.Follows}\", which is neither a cell, a gimmick, an item nor an exit",
     };
+
+    /// <summary>The gimmicks a place follows, all of which must be done: their names apart by spaces.</summary>
+    private static string[] GimmicksOf(Placement row) => row.Names.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    private static KeyCollider? FollowedExit(IEnumerable<GameObject> roots, Placement row) =>
+        roots.SelectMany(r => r.SelfAndDescendants()).Where(o => o.Name == row.Names).Select(o => o.GetComponent<KeyCollider>()).FirstOrDefault(k => k != null);
 
     private static PuzzleCell? FollowedCell(IEnumerable<GameObject> roots, Placement row) =>
         roots.SelectMany(r => r.SelfAndDescendants())

@@ -6,7 +6,8 @@ namespace TwoRooms.Game.Core.Views;
 /// One state of a device drawn at one place of a view: the picture and when it shows. It follows
 /// a puzzle cell (<see cref="Follows"/> "cell": group <see cref="Names"/>, cell <see cref="Num"/>,
 /// shown while the cell shows <see cref="Shows"/>), a gimmick done or an item still lying in the
-/// room ("gimmick", "item": <see cref="Names"/> is its name).
+/// room ("gimmick", "item": <see cref="Names"/> is its name; several gimmicks, all done, are named
+/// apart by spaces), or the exit door the key opens ("exit": <see cref="Names"/> is its object).
 /// </summary>
 public sealed record Placement(string Scene, string View, string Place, string Picture, string Follows, string Names, int Num, string Shows);
 

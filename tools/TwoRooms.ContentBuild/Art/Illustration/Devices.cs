@@ -59,7 +59,8 @@ public sealed class Place : Frame
 
 /// <summary>
 /// The state a place shows: that of a puzzle cell (the state named like what the cell shows, less
-/// <see cref="Prefix"/>), or, for a device of one state, a gimmick done or an item still lying in the room.
+/// <see cref="Prefix"/>), or, for a device of one state, a gimmick done (or several, all done: their
+/// names apart by spaces), an item still lying in the room, or the room's exit opened.
 /// </summary>
 public sealed class Follow
 {
@@ -72,6 +73,13 @@ public sealed class Follow
     public string? Gimmick { get; set; }
 
     public string? Item { get; set; }
+
+    /// <summary>The object of the exit door the key opens (the room is done and is being left).</summary>
+    public string? Exit { get; set; }
+
+    public string Kind => Cell != null ? "cell" : Gimmick != null ? "gimmick" : Item != null ? "item" : "exit";
+
+    public string? Names => Cell ?? Gimmick ?? Item ?? Exit;
 }
 
 /// <summary>One state of a device drawn at one place: the picture, what draws it and the line that tells the game when it shows (none for a picture a scene shows itself).</summary>
@@ -79,7 +87,7 @@ public sealed record PlacedState(ViewFile Owner, string View, string PlaceName, 
 {
     public const string FileName = "placements.txt";
 
-    public const string Header = "# scene, view, place, picture, follows (cell, gimmick or item), what it names, cell number, what the cell shows\n";
+    public const string Header = "# scene, view, place, picture, follows (cell, gimmick, item or exit), what it names, cell number, what the cell shows\n";
 
     /// <summary>The device's pictures of a view lie under "Devices\&lt;Scene&gt;\&lt;View&gt;\&lt;place&gt;/&lt;state&gt;".</summary>
     public static string PathOf(string scene, string view, string place, string state) => $"Devices\\{scene}\\{view}\\{place}/{state}";
@@ -87,8 +95,8 @@ public sealed record PlacedState(ViewFile Owner, string View, string PlaceName, 
     /// <summary>The line of placements.txt, for a state the game shows by what it follows.</summary>
     public string ToLine(Follow follows) => string.Join('\t',
         Owner.Scene, View, PlaceName, Path,
-        follows.Cell != null ? "cell" : follows.Gimmick != null ? "gimmick" : "item",
-        follows.Cell ?? follows.Gimmick ?? follows.Item,
+        follows.Kind,
+        follows.Names,
         follows.Num.ToString(System.Globalization.CultureInfo.InvariantCulture),
         follows.Cell != null ? follows.Prefix + State : "") + "\n";
 
@@ -152,15 +160,15 @@ public sealed record PlacedState(ViewFile Owner, string View, string PlaceName, 
 
     private static void CheckFollow(Follow follows, int states, string where)
     {
-        var kinds = new[] { follows.Cell, follows.Gimmick, follows.Item }.Count(k => k != null);
+        var kinds = new[] { follows.Cell, follows.Gimmick, follows.Item, follows.Exit }.Count(k => k != null);
         if (kinds != 1)
         {
-            throw new ContentException($"{where}: follows: name exactly one of cell, gimmick, item");
+            throw new ContentException($"{where}: follows: name exactly one of cell, gimmick, item, exit");
         }
 
         if (follows.Cell == null && states != 1)
         {
-            throw new ContentException($"{where}: a device that follows a gimmick or an item has one state, not {states}");
+            throw new ContentException($"{where}: a device that follows a gimmick, an item or the exit has one state, not {states}");
         }
     }
 }
