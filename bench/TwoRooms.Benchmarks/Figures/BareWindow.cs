@@ -17,15 +17,7 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
     private BareWindow(int frames)
     {
         this.frames = frames;
-        _ = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = 540,
-            PreferredBackBufferHeight = 960,
-            SynchronizeWithVerticalRetrace = true,
-        };
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1 / 60.0);
-        InactiveSleepTime = TimeSpan.Zero;
+        HostPacing.Apply(this);
     }
 
     /// <summary>Runs the window for <paramref name="frames"/> frames (the process mode "bare-window N").</summary>

@@ -33,15 +33,7 @@ public sealed class Yardstick : Microsoft.Xna.Framework.Game
     {
         this.frames = frames;
         files = Pictures();
-        _ = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = 540,
-            PreferredBackBufferHeight = 960,
-            SynchronizeWithVerticalRetrace = true,
-        };
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1 / 60.0);
-        InactiveSleepTime = TimeSpan.Zero;
+        HostPacing.Apply(this);
         IsMouseVisible = true;
     }
 
