@@ -85,7 +85,10 @@ public static class TapAreas
 
     /// <summary>Whether a tap that reaches <paramref name="o"/> does something: it is tappable, a slot of the bar or the popup's close mark.</summary>
     public static bool Reacts(GameObject o) =>
-        o.GetComponent<ObjectClickable>() is not null || SlotTags.IsSlotTag(o.Tag) || o.Tag == "batu";
+        o.GetComponent<ObjectClickable>() is not null || SlotTags.IsSlotTag(o.Tag) || IsCloseMark(o);
+
+    /// <summary>Whether <paramref name="o"/> is the ✕ of an open item popup.</summary>
+    public static bool IsCloseMark(GameObject o) => o.Tag == "batu";
 
     private static bool OnCanvas(GameObject o) => o.Parent?.GetComponentInParent<Canvas>() is not null;
 

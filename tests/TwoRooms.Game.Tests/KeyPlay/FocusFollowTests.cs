@@ -32,6 +32,22 @@ public class FocusFollowTests
         Assert.Equal(("Home2", "arrow"), (host.CurrentView(), player.Focused?.Name));
     }
 
+    [Theory]
+    [InlineData(Controls.Keyboard)]
+    [InlineData(Controls.Gamepad)]
+    public void Back_closes_an_open_popup_through_its_close_mark(Controls controls)
+    {
+        var player = new FocusPlayer(TestRoom.Open().TakeScrewdriver(), controls);
+        var host = player.Host;
+        var slot = host.Bar().items[0];
+        var view = host.CurrentView();
+
+        player.Tap(slot).Tap(slot);
+        Assert.True(host.BlockerUp());
+        player.Back(host);
+        Assert.Equal((false, view), (host.BlockerUp(), host.CurrentView()));
+    }
+
     [Fact]
     public void A_moved_pointer_hides_the_ring_and_the_next_Enter_only_shows_it_again()
     {

@@ -13,9 +13,9 @@ namespace TwoRooms.Game.Ui.Focus;
 /// frame's input before the frame runs, so the same raycast and dispatcher take it as a click.
 /// <list type="bullet">
 /// <item>Arrows and the d-pad or stick move to the nearest area that way; Tab and Shift+Tab step in
-/// reading order (<see cref="FocusOrder"/>); Enter or A taps; Backspace or B taps a close-up's back
-/// arrow; 1–9 focus the bar's slots, the shoulder buttons step through them; Start taps the menu's tab
-/// (or, with the menu open, its back tab).</item>
+/// reading order (<see cref="FocusOrder"/>); Enter or A taps; Backspace or B taps an open popup's
+/// close mark, else a close-up's back arrow; 1–9 focus the bar's slots, the shoulder buttons step
+/// through them; Start taps the menu's tab (or, with the menu open, its back tab).</item>
 /// <item>The ring shows from the first focus key on and hides when the pointer moves. While it is
 /// hidden, a move or a tap only shows it where the focus is, so nothing unseen is tapped.</item>
 /// <item>When the focused area stops reacting (a view change, a dialog), the focus goes to the first
@@ -164,7 +164,7 @@ public sealed class FocusCursor
     {
         if (input.GetKeyDown(Key.Backspace) || input.GetPadButtonDown(PadButton.B))
         {
-            return InCloseUp(runtime) ? First(areas, o => o.GetComponent<Prev>() is not null) : null;
+            return First(areas, TapAreas.IsCloseMark) ?? (InCloseUp(runtime) ? First(areas, o => o.GetComponent<Prev>() is not null) : null);
         }
 
         if (input.GetPadButtonDown(PadButton.Start))
