@@ -35,7 +35,7 @@ public class FocusFollowTests
     [Theory]
     [InlineData(Controls.Keyboard)]
     [InlineData(Controls.Gamepad)]
-    public void Back_closes_an_open_popup_through_its_close_mark(Controls controls)
+    public void Back_or_the_close_mark_closes_a_popup_and_the_focus_goes_back_to_its_slot(Controls controls)
     {
         var player = new FocusPlayer(TestRoom.Open().TakeScrewdriver(), controls);
         var host = player.Host;
@@ -45,7 +45,10 @@ public class FocusFollowTests
         player.Tap(slot).Tap(slot);
         Assert.True(host.BlockerUp());
         player.Back(host);
-        Assert.Equal((false, view), (host.BlockerUp(), host.CurrentView()));
+        Assert.Equal((false, view, slot), (host.BlockerUp(), host.CurrentView(), player.Focused));
+
+        player.Tap(slot).Tap(host.Bar().batu!);
+        Assert.Equal((false, slot), (host.BlockerUp(), player.Focused));
     }
 
     [Fact]

@@ -20,7 +20,8 @@ namespace TwoRooms.Game.Ui.Focus;
 /// hidden, a move or a tap only shows it where the focus is, so nothing unseen is tapped.</item>
 /// <item>When the focused area stops reacting (a view change, a dialog), the focus goes to the first
 /// area of the view in reading order, else the first of all; an arrow, which reacts in every view,
-/// keeps it. While nothing reacts (an ad over the game) the focus waits where it was.</item>
+/// keeps it. When an item popup closes, the focus goes back to what had it when the popup opened
+/// (the slot or the find), if that still reacts. While nothing reacts (an ad over the game) the focus waits where it was.</item>
 /// <item>One tap a frame: a click in the same frame wins, and Enter with A is one tap.</item>
 /// </list>
 /// </summary>
@@ -33,6 +34,7 @@ public sealed class FocusCursor
     ];
 
     private GameObject? focused;
+    private GameObject? beforePopup;
     private Vector2? lastPointer;
     private Vector2? placedAt;
 
@@ -92,13 +94,29 @@ public sealed class FocusCursor
         return focused;
     }
 
-    /// <summary>The reacting areas in reading order, the focus moved onto one of them if it had left them.</summary>
+    /// <summary>
+    /// The reacting areas in reading order, the focus moved onto one of them if it had left them: back
+    /// to what had it when a popup opened, once the popup is closed, else the first of the view.
+    /// </summary>
     private List<TapArea> Areas(Runtime runtime)
     {
         var areas = FocusOrder.Reading(TapAreas.Reachable(runtime));
+        var popupOpen = areas.Any(a => TapAreas.IsCloseMark(a.Owner));
+        if (popupOpen && focused is { } now && !TapAreas.IsCloseMark(now))
+        {
+            beforePopup ??= now;
+        }
+
         if (areas.Count > 0 && (focused is null || FocusOrder.IndexOf(areas, focused) < 0))
         {
-            focused = areas.FirstOrDefault(a => TapAreas.InView(a.Owner), areas[0]).Owner;
+            focused = !popupOpen && beforePopup is { } back && FocusOrder.IndexOf(areas, back) >= 0
+                ? back
+                : areas.FirstOrDefault(a => TapAreas.InView(a.Owner), areas[0]).Owner;
+        }
+
+        if (!popupOpen)
+        {
+            beforePopup = null;
         }
 
         return areas;
