@@ -9,19 +9,22 @@ namespace TwoRooms.Game.Tests.KeyPlay;
 
 /// <summary>
 /// A small view built in code: the tap raycast and dispatcher, a camera, and tap areas one unit
-/// square at these centres (world units), each counting the taps that reach it:
+/// square at these centres (world units), but H two units wide, each counting the taps that reach it:
 /// <code>
 ///   A (-3, 5)      B (0, 5.2)      C (3, 5)
 ///        G (-2.5, 0.2)   D (0, 0)
 ///   E (-3, -5)                     F (3, -4.8)
+///                     H (1.2, -6.3)
 /// </code>
-/// Reading order: A B C (one row, B only a little higher), G D, E F.
+/// Reading order: A B C (one row, B only a little higher), G D, E F, H. H is a bar slot under D
+/// with a turn arrow, F, nearer beside it.
 /// </summary>
 internal static class FixtureView
 {
-    public static readonly (string Name, float X, float Y)[] Areas =
+    public static readonly (string Name, float X, float Y, float Width)[] Areas =
     [
-        ("A", -3, 5), ("B", 0, 5.2f), ("C", 3, 5), ("G", -2.5f, 0.2f), ("D", 0, 0), ("E", -3, -5), ("F", 3, -4.8f),
+        ("A", -3, 5, 1), ("B", 0, 5.2f, 1), ("C", 3, 5, 1), ("G", -2.5f, 0.2f, 1), ("D", 0, 0, 1), ("E", -3, -5, 1), ("F", 3, -4.8f, 1),
+        ("H", 1.2f, -6.3f, 2),
     ];
 
     public static HeadlessHost Open() => new HeadlessHost(new Source()).LoadScene("Fixture").Step();
@@ -47,11 +50,11 @@ internal static class FixtureView
             camera.Transform.LocalPosition = new Vector3(0, 0, -10);
             camera.AddComponent<Camera>();
             var roots = new List<GameObject> { taps, camera };
-            foreach (var (name, x, y) in Areas)
+            foreach (var (name, x, y, width) in Areas)
             {
                 var area = new GameObject(name);
                 area.Transform.LocalPosition = new Vector3(x, y, 0);
-                area.AddComponent<BoxCollider2D>();
+                area.AddComponent<BoxCollider2D>().Size = new Vector2(width, 1);
                 area.AddComponent<Counter>();
                 roots.Add(area);
             }

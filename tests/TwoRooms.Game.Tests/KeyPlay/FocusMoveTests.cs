@@ -6,9 +6,12 @@ namespace TwoRooms.Game.Tests.KeyPlay;
 public class FocusMoveTests
 {
     [Theory]
-    // The nearest that way: distance along the arrow plus twice the distance across it.
+    // The nearest that way (distance along the arrow plus twice the distance across it) of those in
+    // the focused area's beam, else of all.
     [InlineData("D", Key.Up, "B")]
-    [InlineData("D", Key.Down, "F")]
+    [InlineData("D", Key.Down, "H")]
+    [InlineData("H", Key.Up, "D")]
+    [InlineData("F", Key.Down, "H")]
     [InlineData("D", Key.Left, "G")]
     [InlineData("D", Key.Right, "F")]
     [InlineData("G", Key.Up, "A")]
@@ -20,11 +23,11 @@ public class FocusMoveTests
     [InlineData("A", Key.Left, "A")]
     [InlineData("A", Key.Up, "A")]
     [InlineData("F", Key.Right, "F")]
-    [InlineData("F", Key.Down, "F")]
     // Tab in reading order, round from the end; Shift+Tab back.
     [InlineData("C", Key.Tab, "G")]
-    [InlineData("F", Key.Tab, "A")]
-    [InlineData("A", Key.Shift, "F")]
+    [InlineData("F", Key.Tab, "H")]
+    [InlineData("H", Key.Tab, "A")]
+    [InlineData("A", Key.Shift, "H")]
     [InlineData("G", Key.Shift, "C")]
     public void A_key_moves_the_focus_and_Enter_taps_where_it_went(string from, Key key, string expected)
     {

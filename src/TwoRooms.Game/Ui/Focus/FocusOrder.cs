@@ -15,9 +15,12 @@ public enum FocusDirection
 /// right; centres within <see cref="RowTolerance"/> of a row's highest count as that row, and
 /// areas at one place keep their scene order. An arrow goes to the nearest area further that way
 /// (by more than the row tolerance, so Up does not stop at a neighbour of the same row drawn a
-/// little higher), nearness being the distance along the arrow plus twice the distance across it; with nothing
-/// further that way the focus stays where it is (the arrows do not wrap round, so a held-down
-/// direction ends at the edge). Tab and the bar's steps do wrap round.
+/// little higher), nearness being the distance along the arrow plus twice the distance across it.
+/// Areas in the focused one's beam (overlapping its stretch across the arrow) come first, as on a
+/// television's or a console's menus: Up from a bar slot goes to what stands above it, not to a
+/// turn arrow nearer beside it. With nothing further that way the focus stays where it is (the
+/// arrows do not wrap round, so a held-down direction ends at the edge). Tab and the bar's steps
+/// do wrap round.
 /// </summary>
 public static class FocusOrder
 {
@@ -48,7 +51,10 @@ public static class FocusOrder
         return byHeight.Select((a, i) => (a, row: rows[i])).OrderBy(p => p.row).ThenBy(p => p.a.Centre.X).Select(p => p.a).ToList();
     }
 
-    /// <summary>The nearest area further <paramref name="direction"/> from <paramref name="from"/>, the first of equals in the list's order; none if nothing lies that way.</summary>
+    /// <summary>
+    /// The nearest area further <paramref name="direction"/> from <paramref name="from"/>, the first of
+    /// equals in the list's order: of those in its beam if any, else of all; none if nothing lies that way.
+    /// </summary>
     public static TapArea? Nearest(IReadOnlyList<TapArea> areas, TapArea from, FocusDirection direction)
     {
         var way = direction switch
@@ -58,25 +64,37 @@ public static class FocusOrder
             FocusDirection.Up => Vector2.UnitY,
             _ => -Vector2.UnitY,
         };
+        var across = new Vector2(-way.Y, way.X);
+        var beam = Span(from, across);
         TapArea? best = null;
-        var bestScore = float.PositiveInfinity;
+        var bestScore = (OutOfBeam: true, Score: float.PositiveInfinity);
         foreach (var area in areas)
         {
             var offset = area.Centre - from.Centre;
             var along = Vector2.Dot(offset, way);
+            var aside = MathF.Abs(Vector2.Dot(offset, across));
+            var span = Span(area, across);
+            var inBeam = span.Min < beam.Max && beam.Min < span.Max;
             if (along < Ahead || area.Owner == from.Owner)
             {
                 continue;
             }
 
-            var score = along + AcrossWeight * MathF.Abs((offset.X * way.Y) - (offset.Y * way.X));
-            if (score < bestScore)
+            var score = (OutOfBeam: !inBeam, Score: along + (AcrossWeight * aside));
+            if (score.CompareTo(bestScore) < 0)
             {
                 (best, bestScore) = (area, score);
             }
         }
 
         return best;
+    }
+
+    /// <summary>The stretch of <paramref name="area"/> along <paramref name="axis"/>.</summary>
+    private static (float Min, float Max) Span(TapArea area, Vector2 axis)
+    {
+        var ends = area.Corners.Select(c => Vector2.Dot(c, axis)).ToList();
+        return (ends.Min(), ends.Max());
     }
 
     /// <summary>The area <paramref name="by"/> places on from <paramref name="from"/> in <paramref name="order"/>, round from the end to the start; from an area not in it, the first (forwards) or the last.</summary>
