@@ -7,7 +7,7 @@ public class FocusMoveTests
 {
     [Theory]
     // The nearest that way (distance along the arrow plus twice the distance across it) of those in
-    // the focused area's beam, else of all.
+    // the focused area's beam, else of those at most twice as far across as along.
     [InlineData("D", Key.Up, "B")]
     [InlineData("D", Key.Down, "H")]
     [InlineData("H", Key.Up, "D")]
@@ -23,6 +23,7 @@ public class FocusMoveTests
     [InlineData("A", Key.Left, "A")]
     [InlineData("A", Key.Up, "A")]
     [InlineData("F", Key.Right, "F")]
+    [InlineData("G", Key.Left, "G")] // A and E lie a little that way but far across it
     // Tab in reading order, round from the end; Shift+Tab back.
     [InlineData("C", Key.Tab, "G")]
     [InlineData("F", Key.Tab, "H")]

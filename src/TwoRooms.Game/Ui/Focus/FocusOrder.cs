@@ -18,9 +18,10 @@ public enum FocusDirection
 /// little higher), nearness being the distance along the arrow plus twice the distance across it.
 /// Areas in the focused one's beam (overlapping its stretch across the arrow) come first, as on a
 /// television's or a console's menus: Up from a bar slot goes to what stands above it, not to a
-/// turn arrow nearer beside it. With nothing further that way the focus stays where it is (the
-/// arrows do not wrap round, so a held-down direction ends at the edge). Tab and the bar's steps
-/// do wrap round.
+/// turn arrow nearer beside it. Out of the beam only areas at most twice as far across as along
+/// count, so Left from the leftmost hotspot does not drop to the turn arrow far below it. With
+/// nothing that way the focus stays where it is (the arrows do not wrap round, so a held-down
+/// direction ends at the edge). Tab and the bar's steps do wrap round.
 /// </summary>
 public static class FocusOrder
 {
@@ -31,6 +32,9 @@ public static class FocusOrder
     private const float Ahead = RowTolerance;
 
     private const float AcrossWeight = 2f;
+
+    /// <summary>Out of the beam, an area counts only if it lies at most this many times as far across as along.</summary>
+    private const float OutOfBeamSpread = 2f;
 
     public static List<TapArea> Reading(IEnumerable<TapArea> areas)
     {
@@ -53,7 +57,8 @@ public static class FocusOrder
 
     /// <summary>
     /// The nearest area further <paramref name="direction"/> from <paramref name="from"/>, the first of
-    /// equals in the list's order: of those in its beam if any, else of all; none if nothing lies that way.
+    /// equals in the list's order: of those in its beam if any, else of those not far more across than
+    /// along; none if nothing does.
     /// </summary>
     public static TapArea? Nearest(IReadOnlyList<TapArea> areas, TapArea from, FocusDirection direction)
     {
@@ -75,7 +80,7 @@ public static class FocusOrder
             var aside = MathF.Abs(Vector2.Dot(offset, across));
             var span = Span(area, across);
             var inBeam = span.Min < beam.Max && beam.Min < span.Max;
-            if (along < Ahead || area.Owner == from.Owner)
+            if (along < Ahead || area.Owner == from.Owner || (!inBeam && aside > OutOfBeamSpread * along))
             {
                 continue;
             }
