@@ -21,7 +21,8 @@ namespace TwoRooms.Game.Ui.Focus;
 /// <item>When the focused area stops reacting (a view change, a dialog), the focus goes to the first
 /// area of the view in reading order, else the first of all; an arrow, which reacts in every view,
 /// keeps it. When an item popup closes, the focus goes back to what had it when the popup opened
-/// (the slot or the find), if that still reacts. While nothing reacts (an ad over the game) the focus waits where it was.</item>
+/// (the slot or the find), if that still reacts. While nothing reacts (an ad over the game) the
+/// focus waits where it was.</item>
 /// <item>One tap a frame: a click in the same frame wins, and Enter with A is one tap.</item>
 /// </list>
 /// </summary>
