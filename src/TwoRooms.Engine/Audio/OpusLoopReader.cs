@@ -3,10 +3,12 @@ namespace TwoRooms.Engine.Audio;
 /// <summary>
 /// Plays an <see cref="OpusLoop"/> round and round as 16-bit mono PCM, a chunk at a time, decoding
 /// only the packets a chunk needs. Each round begins with a fresh decoder and the silent pre-roll.
+/// The decoder's garbage is collected as it goes (<see cref="DecoderGarbage"/>), not left to pile up.
 /// </summary>
 public sealed class OpusLoopReader(OpusLoop loop) : ILoopStream
 {
     private readonly short[] frame = new short[OpusLoop.FrameSamples];
+    private readonly DecoderGarbage garbage = new();
     private Concentus.IOpusDecoder decoder = OpusLoop.NewDecoder();
     private int next = -1;
     private int framePosition, frameLength, toSkip;
@@ -65,7 +67,9 @@ public sealed class OpusLoopReader(OpusLoop loop) : ILoopStream
             throw new InvalidDataException("the Opus loop ran out of packets before its length");
         }
 
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         frameLength = decoder.Decode(loop.Packets[packet].Span, frame, OpusLoop.FrameSamples, false);
+        garbage.Left(GC.GetAllocatedBytesForCurrentThread() - allocated);
         framePosition = 0;
     }
 }
