@@ -5,11 +5,12 @@ namespace TwoRooms.Engine.Audio;
 /// megabyte for each second of music. The runtime sizes its youngest generation from the processor's
 /// cache (about 16 MB beside a 32 MB cache) and lets that much garbage pile up, resident, before it
 /// collects; so once the decoder has left <see cref="Budget"/> behind since the last collection, the
-/// youngest generation is collected here, which takes some tens of microseconds.
+/// youngest generation is collected here, a few times for each second of music, some tens of
+/// microseconds each time.
 /// </summary>
 internal sealed class DecoderGarbage
 {
-    public const long Budget = 1 << 20;
+    public const long Budget = 1 << 18;
 
     private long left;
     private int collections = GC.CollectionCount(0);
