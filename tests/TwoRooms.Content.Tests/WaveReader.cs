@@ -20,7 +20,7 @@ public sealed record Wave(int Format, int Channels, int SampleRate, int BitsPerS
             return Read(file);
         }
 
-        var loop = TwoRooms.Engine.Audio.OpusLoop.Read(File.ReadAllBytes(file));
+        using var loop = TwoRooms.Engine.Audio.OpusLoop.Read(File.OpenRead(file));
         var round = loop.DecodeRound();
         var samples = new short[round.Length / 2];
         Buffer.BlockCopy(round, 0, samples, 0, round.Length);

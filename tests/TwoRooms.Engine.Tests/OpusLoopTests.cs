@@ -52,13 +52,13 @@ public sealed class OpusLoopTests
         var file = OpusLoop.Encode(Music);
         var damaged = cut == 0 ? "RIFF....WAVEfmt "u8.ToArray() : file[..(cut > 0 ? cut : file.Length + cut)];
 
-        var refused = Assert.Throws<InvalidDataException>(() => OpusLoop.Read(damaged));
+        var refused = Assert.Throws<InvalidDataException>(() => OpusLoop.Read(new MemoryStream(damaged)));
         Assert.Matches(cut == 0 ? "no TROL header" : "ends inside packet", refused.Message);
     }
 
     private static short[] Play(byte[] file, int samples, int chunkSamples)
     {
-        using var reader = new OpusLoopReader(OpusLoop.Read(file));
+        using var reader = new OpusLoopReader(OpusLoop.Read(new MemoryStream(file)));
         var heard = new short[samples];
         var chunk = new byte[chunkSamples * 2];
         for (var at = 0; at < samples; at += chunkSamples)

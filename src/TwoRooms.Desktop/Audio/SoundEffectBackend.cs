@@ -64,9 +64,7 @@ public sealed class SoundEffectBackend(string soundFolder, Log log) : IAudioBack
     {
         try
         {
-            var effect = file.EndsWith(OpusLoop.Extension, StringComparison.Ordinal)
-                ? new SoundEffect(OpusLoop.Read(File.ReadAllBytes(file)).DecodeRound(), OpusLoop.SampleRate, AudioChannels.Mono)
-                : SoundEffect.FromFile(file);
+            var effect = file.EndsWith(OpusLoop.Extension, StringComparison.Ordinal) ? WholeOpusLoop(file) : SoundEffect.FromFile(file);
             effects.Add(effect);
             return effect;
         }
@@ -76,6 +74,12 @@ public sealed class SoundEffectBackend(string soundFolder, Log log) : IAudioBack
             damaged[file] = failure;
             throw failure;
         }
+    }
+
+    private static SoundEffect WholeOpusLoop(string file)
+    {
+        using var stream = File.OpenRead(file);
+        return new SoundEffect(OpusLoop.Read(stream).DecodeRound(), OpusLoop.SampleRate, AudioChannels.Mono);
     }
 
     /// <summary>A RIFF WAVE file with a format chunk, as MonoGame reads, or an Opus loop; anything else is damaged, once and for all.</summary>

@@ -7,10 +7,9 @@ namespace TwoRooms.Desktop.Audio;
 /// <summary>
 /// A looping clip played straight from its file, a quarter of a second at a time, so a music track
 /// costs four small buffers rather than its whole length decoded (7.3 MB for a 76 s track, held
-/// twice while it loads): an Opus loop decoded as it goes (its packets, 0.7 MB, held), or a WAV
-/// file read as it goes. MonoGame asks for the next buffer on the game's thread; a second of sound
-/// stays queued, far more than any frame takes. A file that fails while playing lets the music
-/// run out, with one log line.
+/// twice while it loads): an Opus loop read and decoded as it goes, or a WAV file read as it goes.
+/// MonoGame asks for the next buffer on the game's thread; a second of sound stays queued, far more
+/// than any frame takes. A file that fails while playing lets the music run out, with one log line.
 /// </summary>
 public sealed class StreamedLoop : IVoice
 {
@@ -54,12 +53,15 @@ public sealed class StreamedLoop : IVoice
     {
         if (file.EndsWith(OpusLoop.Extension, StringComparison.Ordinal))
         {
+            FileStream? opus = null;
             try
             {
-                return new OpusLoopReader(OpusLoop.Read(File.ReadAllBytes(file)));
+                opus = File.OpenRead(file);
+                return new OpusLoopReader(OpusLoop.Read(opus));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
             {
+                opus?.Dispose();
                 return null;
             }
         }

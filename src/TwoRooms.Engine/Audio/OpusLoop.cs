@@ -19,7 +19,7 @@ namespace TwoRooms.Engine.Audio;
 /// after the pre-roll (32 bits), the loop's length in samples (64 bits), packet count (32 bits),
 /// then each packet as its length (16 bits) and its bytes. Always 48 kHz, 20 ms frames.
 /// </summary>
-public sealed class OpusLoop
+public sealed class OpusLoop : IDisposable
 {
     public const string Extension = ".opusloop";
     public const int SampleRate = 48000;
@@ -29,13 +29,19 @@ public sealed class OpusLoop
     /// <summary>Ample for mono music from a synthesiser; about a tenth of 16-bit PCM at 48 kHz.</summary>
     public const int Bitrate = 64000;
 
+    /// <summary>The largest packet a loop file holds.</summary>
+    public const int MaxPacket = 1275;
+
     private const int HeaderSize = 24;
-    private const int MaxPacket = 1275;
 
     private static ReadOnlySpan<byte> Magic => "TROL"u8;
 
-    private OpusLoop(int channels, int preroll, int skip, long length, IReadOnlyList<ReadOnlyMemory<byte>> packets) =>
-        (Channels, Preroll, Skip, Length, Packets) = (channels, preroll, skip, length, packets);
+    // Where each packet's length field starts in the file, and last where the packets end.
+    private readonly int[] starts;
+    private readonly Stream file;
+
+    private OpusLoop(int channels, int preroll, int skip, long length, Stream file, int[] starts) =>
+        (Channels, Preroll, Skip, Length, this.file, this.starts) = (channels, preroll, skip, length, file, starts);
 
     public int Channels { get; }
 
@@ -48,7 +54,7 @@ public sealed class OpusLoop
     /// <summary>The loop's length in samples (per channel).</summary>
     public long Length { get; }
 
-    public IReadOnlyList<ReadOnlyMemory<byte>> Packets { get; }
+    public int PacketCount => starts.Length - 1;
 
     /// <summary>Whether <paramref name="header"/> begins like a loop file.</summary>
     public static bool HasMagic(ReadOnlySpan<byte> header) => header.StartsWith(Magic);
@@ -93,48 +99,65 @@ public sealed class OpusLoop
         return file.ToArray();
     }
 
-    /// <summary>The loop in <paramref name="file"/>; throws <see cref="InvalidDataException"/> for one that is not whole and consistent.</summary>
-    public static OpusLoop Read(byte[] file)
+    /// <summary>
+    /// The loop in <paramref name="file"/>, which it keeps and reads its packets from as they play (a
+    /// packet's bytes are not held) until it is disposed; throws <see cref="InvalidDataException"/> for
+    /// a file that is not whole and consistent, and a file it refuses stays the caller's to close.
+    /// </summary>
+    public static OpusLoop Read(Stream file)
     {
-        var span = file.AsSpan();
-        if (span.Length < HeaderSize || !HasMagic(span))
+        Span<byte> header = stackalloc byte[HeaderSize];
+        file.Position = 0;
+        if (file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize || !HasMagic(header))
         {
             throw new InvalidDataException("not an Opus loop file (no TROL header)");
         }
 
-        var channels = BinaryPrimitives.ReadUInt16LittleEndian(span[4..]);
-        var preroll = BinaryPrimitives.ReadUInt16LittleEndian(span[6..]);
-        var skip = BinaryPrimitives.ReadInt32LittleEndian(span[8..]);
-        var length = BinaryPrimitives.ReadInt64LittleEndian(span[12..]);
-        var count = BinaryPrimitives.ReadInt32LittleEndian(span[20..]);
-        var packets = new List<ReadOnlyMemory<byte>>();
-        var at = HeaderSize;
+        var channels = BinaryPrimitives.ReadUInt16LittleEndian(header[4..]);
+        var preroll = BinaryPrimitives.ReadUInt16LittleEndian(header[6..]);
+        var skip = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+        var length = BinaryPrimitives.ReadInt64LittleEndian(header[12..]);
+        var count = BinaryPrimitives.ReadInt32LittleEndian(header[20..]);
+        var starts = new List<int>();
+        Span<byte> size = stackalloc byte[2];
+        var at = (long)HeaderSize;
         for (var i = 0; i < count; i++)
         {
-            if (at + 2 > file.Length || at + 2 + BinaryPrimitives.ReadUInt16LittleEndian(span[at..]) > file.Length)
+            starts.Add((int)at);
+            file.Position = at;
+            if (file.ReadAtLeast(size, 2, throwOnEndOfStream: false) < 2 || at + 2 + BinaryPrimitives.ReadUInt16LittleEndian(size) > file.Length)
             {
                 throw new InvalidDataException($"the Opus loop file ends inside packet {i + 1} of {count}");
             }
 
-            var size = BinaryPrimitives.ReadUInt16LittleEndian(span[at..]);
-            packets.Add(file.AsMemory(at + 2, size));
-            at += 2 + size;
+            at += 2 + BinaryPrimitives.ReadUInt16LittleEndian(size);
         }
 
+        starts.Add((int)at);
         if (channels != 1 || length <= 0 || skip < 0 || (long)(count - preroll) * FrameSamples < skip + length)
         {
             throw new InvalidDataException($"the Opus loop file's header does not fit its {count} packets");
         }
 
-        return new OpusLoop(channels, preroll, skip, length, packets);
+        return new OpusLoop(channels, preroll, skip, length, file, [.. starts]);
     }
+
+    /// <summary>Packet <paramref name="index"/>'s bytes, read into <paramref name="buffer"/> (<see cref="MaxPacket"/> long).</summary>
+    public ReadOnlySpan<byte> ReadPacket(int index, byte[] buffer)
+    {
+        var packet = buffer.AsSpan(0, starts[index + 1] - starts[index] - 2);
+        file.Position = starts[index] + 2;
+        file.ReadExactly(packet);
+        return packet;
+    }
+
+    public void Dispose() => file.Dispose();
 
     /// <summary>One round of the loop decoded whole, 16-bit mono samples as bytes in the machine's order (for a voice that cannot stream).</summary>
     public byte[] DecodeRound()
     {
         var round = new byte[Length * 2];
-        using var reader = new OpusLoopReader(this);
-        reader.Fill(round);
+        new OpusLoopReader(this).Fill(round); // not disposed: that would close the loop's file, the caller's
         return round;
     }
 

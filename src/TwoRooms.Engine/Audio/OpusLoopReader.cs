@@ -1,12 +1,15 @@
 namespace TwoRooms.Engine.Audio;
 
 /// <summary>
-/// Plays an <see cref="OpusLoop"/> round and round as 16-bit mono PCM, a chunk at a time, decoding
-/// only the packets a chunk needs. Each round begins with a fresh decoder and the silent pre-roll.
+/// Plays an <see cref="OpusLoop"/> round and round as 16-bit mono PCM, a chunk at a time, reading
+/// and decoding only the packets a chunk needs. Each round begins with a fresh decoder and the
+/// silent pre-roll. The decoder's garbage is collected as it goes (<see cref="DecoderGarbage"/>).
 /// </summary>
 public sealed class OpusLoopReader(OpusLoop loop) : ILoopStream
 {
     private readonly short[] frame = new short[OpusLoop.FrameSamples];
+    private readonly byte[] packetBuffer = new byte[OpusLoop.MaxPacket];
+    private readonly DecoderGarbage garbage = new();
     private Concentus.IOpusDecoder decoder = OpusLoop.NewDecoder();
     private int next = -1;
     private int framePosition, frameLength, toSkip;
@@ -43,9 +46,8 @@ public sealed class OpusLoopReader(OpusLoop loop) : ILoopStream
         }
     }
 
-    public void Dispose()
-    {
-    }
+    /// <summary>Closes the loop's file.</summary>
+    public void Dispose() => loop.Dispose();
 
     private void StartRound()
     {
@@ -60,12 +62,14 @@ public sealed class OpusLoopReader(OpusLoop loop) : ILoopStream
 
     private void Decode(int packet)
     {
-        if (packet >= loop.Packets.Count)
+        if (packet >= loop.PacketCount)
         {
             throw new InvalidDataException("the Opus loop ran out of packets before its length");
         }
 
-        frameLength = decoder.Decode(loop.Packets[packet].Span, frame, OpusLoop.FrameSamples, false);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        frameLength = decoder.Decode(loop.ReadPacket(packet, packetBuffer), frame, OpusLoop.FrameSamples, false);
+        garbage.Left(GC.GetAllocatedBytesForCurrentThread() - allocated);
         framePosition = 0;
     }
 }
