@@ -5,6 +5,7 @@ using TwoRooms.Engine.Input;
 using TwoRooms.Engine.Logging;
 using TwoRooms.Engine.Rendering;
 using TwoRooms.Engine.Resources;
+using TwoRooms.Game.Ui.Focus;
 
 namespace TwoRooms.Desktop.Ads;
 
@@ -73,8 +74,7 @@ public sealed class AdScreen(Log log) : IAdPresenter
         }
 
         var input = runtime.Input;
-        var tapsClose = (input.PrimaryPressBegan && OnCloseButton(input, runtime.Screen)) ||
-            (input.GetKeyDown(Key.Enter) && !input.GetKey(Key.Alt)) || input.GetPadButtonDown(PadButton.A);
+        var tapsClose = (input.PrimaryPressBegan && OnCloseButton(input, runtime.Screen)) || FocusCursor.TapPressed(input);
         if (input.GetKeyDown(Key.Escape) || (CloseShown && tapsClose))
         {
             shown.Close();

@@ -207,8 +207,8 @@ public sealed class FocusCursor
         return null;
     }
 
-    /// <summary>Enter (but not Alt+Enter, the fullscreen switch) or A.</summary>
-    private static bool TapPressed(InputState input) =>
+    /// <summary>A key's tap this frame: Enter (but not Alt+Enter, the fullscreen switch) or A.</summary>
+    public static bool TapPressed(InputState input) =>
         (input.GetKeyDown(Key.Enter) && !input.GetKey(Key.Alt)) || input.GetPadButtonDown(PadButton.A);
 
     private static bool InCloseUp(Runtime runtime) =>
