@@ -23,12 +23,12 @@ public sealed class TapMark
 
     private const int Sides = 24;
 
-    private Vector2? at;
+    private Vector2[]? ring;
     private bool held;
     private double releasedAt;
 
     /// <summary>A ring is drawn, held or fading (its fade counts frame time, so the window does not sleep meanwhile).</summary>
-    public bool Showing => at != null;
+    public bool Showing => ring != null;
 
     /// <summary>Takes the press of this frame, before the game steps, so it sees what the tap reaches.</summary>
     public void Follow(Runtime runtime, bool adOnScreen)
@@ -37,7 +37,7 @@ public sealed class TapMark
         if (input.PrimaryPressBegan && !adOnScreen && new PlayerSettings(runtime.Settings).TapMark &&
             TapAreas.ReactingPointAtPointer(runtime) is { } point)
         {
-            at = point;
+            ring = Ring(point);
             held = true;
         }
 
@@ -50,7 +50,7 @@ public sealed class TapMark
 
     public void Draw(Runtime runtime, HostLayers layers)
     {
-        if (at is not { } centre)
+        if (ring is null)
         {
             return;
         }
@@ -58,11 +58,11 @@ public sealed class TapMark
         var opacity = held ? 1f : 1f - (float)(runtime.Time.TotalTime - releasedAt) / FadeSeconds;
         if (opacity <= 0)
         {
-            at = null;
+            ring = null;
             return;
         }
 
-        Outline.Stroke(Ring(centre), 0, Thickness, TapAreaOutlines.Colour with { A = opacity }, layers.LineAt(Depth));
+        Outline.Stroke(ring, 0, Thickness, TapAreaOutlines.Colour with { A = opacity }, layers.LineAt(Depth));
     }
 
     /// <summary>The ring as a many-sided convex outline round <paramref name="centre"/>.</summary>
