@@ -17,12 +17,7 @@ public sealed class ValidateTests
     public void Every_picture_that_would_not_show_is_reported_with_its_file()
     {
         using var host = new HostCopy();
-        var damaged = Directory.GetFiles(Path.Combine(host.Content, "pictures"), "*.png", SearchOption.AllDirectories)
-            .Order(StringComparer.Ordinal).Take(PictureDamage.Kinds.Length).ToList();
-        foreach (var (file, kind) in damaged.Zip(PictureDamage.Kinds))
-        {
-            PictureDamage.Apply(file, kind);
-        }
+        var damaged = PictureDamage.ApplyToFirst(Path.Combine(host.Content, "pictures"));
 
         using var run = HostRun.Start(display: null, ["--validate"], host: host.Path);
 
@@ -53,12 +48,7 @@ public sealed class ValidateTests
     public void Every_damaged_picture_of_a_scenes_own_picture_set_is_reported()
     {
         using var host = new HostCopy();
-        var damaged = Directory.GetFiles(Path.Combine(host.Content, "pictures", "TestRoom"), "*.png", SearchOption.AllDirectories)
-            .Order(StringComparer.Ordinal).Take(PictureDamage.Kinds.Length).ToList();
-        foreach (var (file, kind) in damaged.Zip(PictureDamage.Kinds))
-        {
-            PictureDamage.Apply(file, kind);
-        }
+        var damaged = PictureDamage.ApplyToFirst(Path.Combine(host.Content, "pictures", "TestRoom"));
 
         using var run = HostRun.Start(display: null, ["--validate"], host: host.Path);
 

@@ -8,6 +8,18 @@ public static class PictureDamage
 {
     public static readonly string[] Kinds = ["garbage", "truncated", "oversized", "huge header"];
 
+    /// <summary>Breaks the first pictures under <paramref name="folder"/> (in ordinal order), each in another way, and returns them.</summary>
+    public static IReadOnlyList<string> ApplyToFirst(string folder)
+    {
+        var files = Directory.GetFiles(folder, "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal).Take(Kinds.Length).ToList();
+        foreach (var (file, kind) in files.Zip(Kinds))
+        {
+            Apply(file, kind);
+        }
+
+        return files;
+    }
+
     public static void Apply(string file, string kind)
     {
         var bytes = File.ReadAllBytes(file);
