@@ -6,6 +6,7 @@ using TwoRooms.ContentBuild.Audio;
 using TwoRooms.ContentBuild.Icons;
 using TwoRooms.Engine.Audio;
 using TwoRooms.Game.Core.Pictures;
+using TwoRooms.Game.Core.Views;
 
 namespace TwoRooms.ContentBuild;
 
@@ -89,9 +90,9 @@ public sealed class ContentBuilder(string sourceFolder, string outputFolder)
         // The largest first, so no view is left drawing alone at the end; each picture is packed as soon as it is drawn.
         var largestFirst = drawings.OrderByDescending(d => d.Width * d.Height).ThenBy(d => d.OutputFile, StringComparer.Ordinal).ToList();
         Parallel.ForEach(Partitioner.Create(largestFirst, loadBalance: true), MakePicture);
-        record.Make(Output, DrawnHotspot.FileName, book.SourceFiles,
+        record.Make(Output, HotspotTable.FileName, book.SourceFiles,
             () => Encoding.UTF8.GetBytes(DrawnHotspot.Header + string.Concat(book.Hotspots().Select(h => h.ToLine()))));
-        record.Make(Output, PlacedState.FileName, book.SourceFiles,
+        record.Make(Output, PlacementTable.FileName, book.SourceFiles,
             () => Encoding.UTF8.GetBytes(PlacedState.Header + string.Concat(book.PlacedStates().Where(p => p.Follows != null).Select(p => p.ToLine(p.Follows!)))));
     }
 

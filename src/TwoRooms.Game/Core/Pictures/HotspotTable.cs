@@ -2,7 +2,7 @@ namespace TwoRooms.Game.Core.Pictures;
 
 /// <summary>
 /// Every hotspot the content build drew, read from "hotspots.txt" in the content folder: one
-/// tab-separated line each (see <see cref="Hotspot.ToLine"/>), lines starting with '#' ignored.
+/// tab-separated line each (see <see cref="Hotspot.Parse"/>), lines starting with '#' ignored.
 /// </summary>
 public sealed class HotspotTable
 {

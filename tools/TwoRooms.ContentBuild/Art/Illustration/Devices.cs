@@ -85,8 +85,6 @@ public sealed class Follow
 /// <summary>One state of a device drawn at one place: the picture, what draws it and the line that tells the game when it shows (none for a picture a scene shows itself).</summary>
 public sealed record PlacedState(ViewFile Owner, string View, string PlaceName, string State, string Path, Layer Layer, Follow? Follows)
 {
-    public const string FileName = "placements.txt";
-
     public const string Header = "# scene, view, place, picture, follows (cell, gimmick, item or exit), what it names, cell number, what the cell shows\n";
 
     /// <summary>The device's pictures of a view lie under "Devices\&lt;Scene&gt;\&lt;View&gt;\&lt;place&gt;/&lt;state&gt;".</summary>

@@ -9,8 +9,6 @@ namespace TwoRooms.ContentBuild.Art.Illustration;
 /// </summary>
 public sealed record DrawnHotspot(string Scene, string Holder, string Name, float Left, float Top, float Width, float Height, string Source)
 {
-    public const string FileName = "hotspots.txt";
-
     public const string Header = "# scene, view or overlay, object, left, top, width, height (pixels of the 1080x1920 picture, y down), description\n";
 
     public string ToLine() => string.Join('\t',
